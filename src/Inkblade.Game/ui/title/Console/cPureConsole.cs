@@ -1,0 +1,114 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Text;
+using Inkblade.Engine.Core;
+using Inkblade.Engine.Input;
+using Inkblade.Engine.Scene;
+using Inkblade.Engine.Widgets;
+using VYK.QX;
+using VYK.QX.UI;
+
+/// <summary>
+/// The developers' console: every log line, coloured by level, and a command field that changes the record. It
+/// stays off unless the game was started with it allowed; then the back-quote key shows and hides it.
+/// </summary>
+public sealed class cPureConsole : Component
+{
+    public const Key Toggle = Key.BackQuote;
+
+    /// <summary>Set by the executable from its launch options; nothing else switches the console on.</summary>
+    public static bool Allowed { get; set; }
+
+    public readonly record struct ConsoleMessage(string m_strMessage, string m_LogType);
+
+    public List<ConsoleMessage> m_EntryList = [];
+    public string strCommand = "";
+
+    private readonly ConcurrentQueue<ConsoleMessage> _incoming = new();
+    private Node _window = null!;
+    private Label _log = null!;
+    private ScrollView _scroll = null!;
+    private InputField _field = null!;
+    private bool _dirty;
+
+    protected override void Awake()
+    {
+        if (!Allowed)
+        {
+            // Off: no window, no log subscription, no work per frame.
+            Enabled = false;
+            return;
+        }
+        _window = Node.FindDeep("ConsoleWindow")!;
+        _log = Node.FindDeep("LabelConsoleLog")!.GetComponent<Label>()!;
+        _scroll = Node.FindDeep("ConsoleScroll")!.GetComponent<ScrollView>()!;
+        _field = Node.FindDeep("ConsoleField")!.GetComponent<InputField>()!;
+        _field.onSubmit = _ => RunField();
+        ((Control)Node.FindDeep("BtnConsoleClear")!).OnClick(_ => Clear());
+        ((Control)Node.FindDeep("BtnConsoleCommand")!).OnClick(_ => RunField());
+        ((Control)Node.FindDeep("ConsoleTitle")!).OnDrag((_, delta) => Move(delta));
+        Log.Logged += HandleLog;
+    }
+
+    protected override void OnDestroy() => Log.Logged -= HandleLog;
+
+    /// <summary>Any thread may log; the lines are taken in on the main thread.</summary>
+    public void HandleLog(string level, string message) => _incoming.Enqueue(new ConsoleMessage(message, level));
+
+    protected override void Update()
+    {
+        if (Pointer.GetKeyDown(Toggle))
+        {
+            _window.SetActive(!_window.ActiveSelf);
+        }
+        while (_incoming.TryDequeue(out var entry))
+        {
+            m_EntryList.Add(entry);
+            _dirty = true;
+        }
+        if (_dirty && _window.ActiveSelf)
+        {
+            _dirty = false;
+            _log.Text = Render(m_EntryList);
+            _scroll.SetDragAmount(0, 1);
+        }
+    }
+
+    /// <summary>Errors red, warnings yellow, the rest white.</summary>
+    public static string Render(IEnumerable<ConsoleMessage> entries)
+    {
+        var text = new StringBuilder();
+        foreach (var e in entries)
+        {
+            var colour = e.m_LogType switch
+            {
+                "E" => "[FF4040]",
+                "W" => "[FFE040]",
+                _ => "[FFFFFF]",
+            };
+            text.Append(colour).Append(e.m_strMessage).Append("[-]\n");
+        }
+        return text.ToString();
+    }
+
+    public void DoCommand(string str) => ConsoleCommands.DoCommand(str);
+
+    private void RunField()
+    {
+        strCommand = _field.Value;
+        if (ConsoleCommands.DoCommand(strCommand))
+        {
+            strCommand = "";
+            _field.Value = "";
+        }
+    }
+
+    private void Clear()
+    {
+        m_EntryList.Clear();
+        _log.Text = "";
+    }
+
+    private void Move(Vector2 delta) =>
+        _window.LocalPosition += new Vector3(CanvasPoint.ToParentDelta(_window, delta), 0);
+}

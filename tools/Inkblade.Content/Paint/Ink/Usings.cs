@@ -1,0 +1,1 @@
+global using V = System.Numerics.Vector2;

@@ -1,0 +1,190 @@
+using Inkblade.Engine.Core;
+using Inkblade.Engine.Scene;
+using Inkblade.Engine.Widgets;
+using VYK.QX.UI;
+
+namespace Inkblade.Playtest;
+
+/// <summary>
+/// What a player of one style presses among what is pressable: a weight by the widget's name and screen, drawn
+/// from the game's own random source so that the seed repeats the run. Nothing with weight 0 is ever pressed.
+/// </summary>
+public sealed class BotChoice(PlayStyle style, int camp)
+{
+    private static readonly string[] HeroNames = ["林清秋", "沈墨白", "蘇晚晴", "𠀋雲生", "段[無]名"];
+
+    /// <summary>The node to press, or null when nothing worth pressing is there (waiting is the answer).</summary>
+    public Node? Pick(IReadOnlyList<Node> pressable)
+    {
+        var total = 0;
+        Span<int> weights = pressable.Count <= 256 ? stackalloc int[pressable.Count] : new int[pressable.Count];
+        for (var i = 0; i < pressable.Count; i++)
+        {
+            weights[i] = Weight(pressable[i]);
+            total += weights[i];
+        }
+        if (total == 0)
+        {
+            return null;
+        }
+        var roll = GameRandom.Range(0, total);
+        for (var i = 0; i < pressable.Count; i++)
+        {
+            roll -= weights[i];
+            if (roll < 0)
+            {
+                return pressable[i];
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A hero's name with a rare character and brackets, so that names are tested as typed.</summary>
+    public static string HeroName() => HeroNames[GameRandom.Range(0, HeroNames.Length)];
+
+    /// <summary>The form a node belongs to, for messages.</summary>
+    public static string FormOf(Node node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (n.Name.StartsWith("cForm", StringComparison.Ordinal))
+            {
+                return n.Name;
+            }
+        }
+        return node.Path;
+    }
+
+    private int Weight(Node node)
+    {
+        var form = FormOf(node);
+        var name = node.Name;
+        if (name is "Decoration" or "Test" or "BtnDownload" or "BtnMakerMenu" or "BtnFB" or "BtnGP" or "BtnWC"
+            or "BtnGoStart" or "BtnLoad" or "BtnSaveSystem" or "LabelMoney" or "LabelEssenceExp")
+        {
+            return 0;
+        }
+        return form switch
+        {
+            "cFormStart" => Title(name),
+            "cFormCreatePlayer" => Creation(node),
+            "cFormMap" => Map(node),
+            "cFormTalk" => Talk(node),
+            "cFormStatus" => Status(name),
+            _ => Other(name, style),
+        };
+    }
+
+    private static int Title(string name) => name switch
+    {
+        "BtnTourist" or "BtnStart" or "BtnYes" or "BtnSystemClose" => 10,
+        "BtnNo" => 1,
+        _ => 0,
+    };
+
+    private static int Creation(Node node) => node.Name switch
+    {
+        "SelectUserBtn" => 2,
+        "DifficultyBase" => 1,
+        "BtnNext" or "BtnStart" or "BtnConfirm" or "BtnOk" => 10,
+        "BtnUse" or "BtnAddAtk" or "BtnAddDef" or "BtnAddResistance" => 3,
+        "BtnClose" => 1,
+        _ when node.Name.EndsWith("TalentRow", StringComparison.Ordinal) => 2,
+        _ => 0,
+    };
+
+    private int Map(Node node)
+    {
+        var name = node.Name;
+        if (name == "PlotBtn")
+        {
+            return node.GetComponent<BtnIndex>()?.m_iIndex == camp ? 10 : 0;
+        }
+        var facility = name.EndsWith("FacilityBtn", StringComparison.Ordinal);
+        if (style == PlayStyle.Idle)
+        {
+            // The idle player says yes only to a rest; work and other offers it turns down.
+            if (name is "BtnOk" or "BtnConfirm")
+            {
+                return name == "BtnConfirm" || Resting(PromptText(node)) ? 10 : 0;
+            }
+            var place = name == "MapBtn" && node.GetComponent<BtnIndex>()?.m_iIndex is not (4 or 5);
+            return facility || place || name is "BtnClose" or "TalkBubbieBase" ? 5 : 0;
+        }
+        return name switch
+        {
+            "BtnOk" or "BtnConfirm" => 8,
+            "BtnClose" => 2,
+            "BtnStatus" => 1,
+            "BtnBreak" or "MapBtn" => 2,
+            "AdventureBtn" => 6,
+            _ when facility => 5,
+            _ when name.EndsWith("WuxiaBtn", StringComparison.Ordinal) => 4,
+            _ when name.EndsWith("TalkBubbie", StringComparison.Ordinal) => 1,
+            _ => 2,
+        };
+    }
+
+    private int Talk(Node node)
+    {
+        var name = node.Name;
+        if (name is "BtnReview")
+        {
+            return style == PlayStyle.Sensible ? 1 : 0;
+        }
+        if (node.GetComponent<TalkBtnIndex>() == null && node.GetComponent<DrinkTalkBtn>() == null
+            && node.GetComponent<BtnIndex>() == null && node.GetComponent<QuestionIndex>() == null)
+        {
+            return 10;
+        }
+        if (style == PlayStyle.Sensible)
+        {
+            return 10;
+        }
+        // The idle player takes the resting answer when there is one, else the last (leaving) answer.
+        return Resting(CaptionOf(node)) ? 100 : 1;
+    }
+
+    /// <summary>Equips, reads its tabs and practises, then leaves: tooltips on values are a glance, not a stay.</summary>
+    private static int Status(string name) => name switch
+    {
+        "BtnClose" => 4,
+        "StatusTip" => 1,
+        _ when name.StartsWith("Label", StringComparison.Ordinal) => 0,
+        _ => 3,
+    };
+
+    /// <summary>The idle player leaves any other screen it lands on; the sensible one looks around first.</summary>
+    private static int Other(string name, PlayStyle style) => name switch
+    {
+        "BtnClose" or "BtnNo" or "BtnReviewClose" => style == PlayStyle.Idle ? 50 : 2,
+        _ => 10,
+    };
+
+    private static bool Resting(string text) => text.Contains('歇') || text.Contains('息') || text.Contains('睡');
+
+    /// <summary>The question of the prompt a button belongs to.</summary>
+    private static string PromptText(Node button)
+    {
+        foreach (var sibling in button.Parent?.Children ?? [])
+        {
+            if (sibling.Name == "LabelMsg" && sibling.GetComponent<Label>() is { } label)
+            {
+                return label.Text;
+            }
+        }
+        return "";
+    }
+
+    private static string CaptionOf(Node node)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child.GetComponent<Label>() is { } label)
+            {
+                return label.Text;
+            }
+        }
+        return "";
+    }
+}
