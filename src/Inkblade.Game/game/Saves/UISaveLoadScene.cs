@@ -24,6 +24,9 @@ public static class UISaveLoadScene
         return veil;
     }
 
+    public const int WordPlaythrough = 1101;
+    public const int WordRound = 1102;
+
     /// <summary>A slot card: the hero picture carries the labels and the stamp; an empty card stays bare.</summary>
     private static Node Slot(int slot, float x, float y)
     {
@@ -35,15 +38,21 @@ public static class UISaveLoadScene
         var picture = Texture("PlayerImage", 220, 300, -230, -20).Marker<ImageIndex>(m => m.m_iIndex = slot);
         picture.With(
             Info("LabelName", slot, 40, 150, 120),
-            Info("LabelTurn", slot, 30, 150, 60),
+            CountCaption(WordPlaythrough, 150, 60),
+            Info("LabelTurn", slot, 30, 260, 60),
             Info("LabelDay", slot, 30, 150, 10),
-            Info("LabelRound", slot, 30, 430, 10),
+            CountCaption(WordRound, 400, 10),
+            Info("LabelRound", slot, 30, 510, 10),
             Info("LabelPlace", slot, 30, 150, -40),
             Info("LabelTime", slot, 26, 150, -100),
             Sprite("PassImage", "UISaveLoadImage7", 160, 160, 430, 90).Marker<ImageIndex>(m => m.m_iIndex = slot)
                 .Hidden());
         return box.With(picture.Hidden());
     }
+
+    /// <summary>What a bare number on the card counts, worded from the string table.</summary>
+    private static Node CountCaption(int word, float x, float y) =>
+        Word("Caption" + word, word, 26, 100, 44, x, y, Palette.Slate, TextAlign.Left, outline: false).Pivot(0, 0.5f);
 
     private static Node Info(string name, int slot, int size, float x, float y) =>
         Label(name, "", size, 380, 50, x, y, Palette.Soot, TextAlign.Left).Pivot(0, 0.5f)
