@@ -82,7 +82,7 @@ public sealed class GameDataUploader : IClientCallback
             }
             else
             {
-                Log.Error("GameDataUploader 存檔失敗:" + reply.ResultCode);
+                Log.Warn("GameDataUploader 存檔失敗:" + reply.ResultCode);
             }
         }
         socket.close();
@@ -172,7 +172,7 @@ public sealed class GameDataDownloader : IClientCallback
             }
             else
             {
-                Log.Error("GameDataRemotePersist 存檔失敗:" + reply.ResultCode);
+                Log.Warn("GameDataRemotePersist 存檔失敗:" + reply.ResultCode);
             }
         }
         socket.close();
@@ -213,7 +213,7 @@ internal sealed class CloudReport<T>(T failure)
     {
         if (!_done)
         {
-            Log.Error(line);
+            Log.Warn(line);
         }
         report(failure);
     }
