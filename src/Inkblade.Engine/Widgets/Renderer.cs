@@ -70,9 +70,16 @@ public static class Renderer
         return SKMatrix.CreateScaleTranslation(scale, scale, pixelWidth / 2f, pixelHeight / 2f);
     }
 
-    /// <summary>The topmost node whose collider holds the point (centred canvas units, y down), or null.</summary>
+    /// <summary>
+    /// The topmost node whose collider holds the point (centred canvas units, y down), or null. Nothing lies
+    /// outside the canvas: a widget slid off screen cannot be pressed there.
+    /// </summary>
     public static Node? HitTest(Vector2 point, Node? ignore = null)
     {
+        if (Math.Abs(point.X) > CanvasWidth / 2 || Math.Abs(point.Y) > CanvasHeight / 2)
+        {
+            return null;
+        }
         for (var i = _hitCount - 1; i >= 0; i--)
         {
             ref var h = ref _hits[i];

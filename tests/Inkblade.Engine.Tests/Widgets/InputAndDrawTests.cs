@@ -40,6 +40,12 @@ public sealed class InputAndDrawTests
         above.SetActive(false);
         Assert.True(host.Click(below));
         Assert.Equal(["below down", "below up", "below click"], log);
+
+        // Slid off screen, a widget is drawn nowhere a pointer can reach.
+        below.LocalPosition = new Vector3(-1100, 0, 0);
+        host.Step();
+        Assert.False(Renderer.IsReachable(below));
+        Assert.Null(Renderer.HitTest(new Vector2(-1100, 0)));
     }
 
     [Fact]
