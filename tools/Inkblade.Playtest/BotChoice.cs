@@ -71,6 +71,7 @@ public sealed class BotChoice(PlayStyle style, int camp)
             "cFormMap" => Map(node),
             "cFormTalk" => Talk(node),
             "cFormStatus" => Status(name),
+            "cFormBattle" => Battle(name),
             _ => Other(name, style),
         };
     }
@@ -119,7 +120,8 @@ public sealed class BotChoice(PlayStyle style, int camp)
             "BtnBreak" or "MapBtn" => 2,
             "AdventureBtn" => 6,
             _ when facility => 5,
-            _ when name.EndsWith("WuxiaBtn", StringComparison.Ordinal) => 4,
+            // Five enemies stand in a wild area: together they weigh about as much as one hero in town.
+            _ when name.EndsWith("WuxiaBtn", StringComparison.Ordinal) => Wild(node) ? 1 : 4,
             _ when name.EndsWith("TalkBubbie", StringComparison.Ordinal) => 1,
             _ => 2,
         };
@@ -144,6 +146,22 @@ public sealed class BotChoice(PlayStyle style, int camp)
         // The idle player takes the resting answer when there is one, else the last (leaving) answer.
         return Resting(CaptionOf(node)) ? 100 : 1;
     }
+
+    /// <summary>Areas 4 and 5 are the wild ones, where enemies stand instead of heroes.</summary>
+    private static bool Wild(Node node) => node.Parent?.GetComponent<BtnIndex>()?.m_iIndex is 4 or 5;
+
+    /// <summary>
+    /// Fights as a player does: strikes and kung-fu mostly, now and then a look at a tooltip, the explanation or the
+    /// strategy panel; the end panel is always pressed.
+    /// </summary>
+    private static int Battle(string name) => name switch
+    {
+        "EndGroupBase" => 10,
+        "AtkBtn" or "WugongBtn" => 8,
+        "Backdrop" or "StrategyVeil" => 0,
+        "BtnAutomatic" or "BtnStrategy" or "BtnExplanation" or "PlayerItemIcon" => 1,
+        _ => 2,
+    };
 
     /// <summary>Equips, reads its tabs and practises, then leaves: tooltips on values are a glance, not a stay.</summary>
     private static int Status(string name) => name switch

@@ -19,6 +19,8 @@ public sealed class PlayRun(Session session, PlayOptions options)
     private const int RoundFrames = 20 * 60 * 60;
     private const int SameFrames = 3 * 60 * 60;
     private const string NotBuilt = "not built yet";
+    // A player waits for widgets that slide or fade in before choosing among them.
+    private const int SettleFrames = 30;
 
     private readonly BotChoice _choice = new(options.Style, options.Camp);
     private readonly List<string> _missing = [];
@@ -38,6 +40,8 @@ public sealed class PlayRun(Session session, PlayOptions options)
     private bool _onBattleEnd;
     private int _signature;
     private int _signatureSince;
+    private int _shown;
+    private int _shownSince;
 
     public static int Run(PlayOptions options)
     {
@@ -96,6 +100,11 @@ public sealed class PlayRun(Session session, PlayOptions options)
             if (Unchanged(pressable))
             {
                 return Fail($"presses change nothing for {SameFrames / 3600} minutes");
+            }
+            if (!Settled(pressable))
+            {
+                host.Step(5);
+                continue;
             }
             var node = _choice.Pick(pressable);
             if (node == null)
@@ -215,6 +224,22 @@ public sealed class PlayRun(Session session, PlayOptions options)
         return Frame - _signatureSince > SameFrames;
     }
 
+    /// <summary>True once the same widgets have been pressable for a moment: nothing is still sliding in.</summary>
+    private bool Settled(IReadOnlyList<Node> pressable)
+    {
+        var shown = 17;
+        foreach (var node in pressable)
+        {
+            shown = HashCode.Combine(shown, node);
+        }
+        if (shown != _shown)
+        {
+            _shown = shown;
+            _shownSince = Frame;
+        }
+        return Frame - _shownSince >= SettleFrames;
+    }
+
     /// <summary>The empty name field of hero creation, when it can be reached.</summary>
     private static Node? NameFieldToFill(IReadOnlyList<Node> pressable)
     {
@@ -315,8 +340,15 @@ public sealed class PlayRun(Session session, PlayOptions options)
             ("meeting", Game.UI.Get<UIWuxia>() != null), ("tutorial", Game.UI.Get<UITeaching>() != null),
         }.Where(s => !s.There).Select(s => s.Name).ToList();
         var absent = missing.Count == 0 ? "" : "; screens absent: " + string.Join(", ", missing);
+        if (Game.UI.Get<UIBattle>() is { m_Group.gameObject.ActiveInHierarchy: true, Rules: { } r })
+        {
+            absent += $"; battle: gather {r.m_bGather}, acting {r.m_bAtking} (hero {r.m_bPlayerAtk}, enemy "
+                + $"{r.m_bTargetAtk}), hit (hero {r.m_bPlayerSufferAtk}, enemy {r.m_bTargetSufferAtk}), end {r.m_bEnd}, "
+                + $"fading {r.m_bBattleImageOut}, pauses {r.m_iPauses}, status {r.m_bStatusOpen}";
+        }
         return $"screen '{Game.m_strOpenMainUIName}', popup '{Game.m_strOpenSecondaryUIName}', "
-            + $"back key {(Game.m_bCantClose ? "blocked" : "free")}, transition {running}{absent}";
+            + $"back key {(Game.m_bCantClose ? "blocked" : "free")}, transition {running}, "
+            + string.Create(CultureInfo.InvariantCulture, $"time scale {GameTime.TimeScale}{absent}");
     }
 
     private string Repeat()
