@@ -68,6 +68,21 @@ public sealed class PanelTests
     }
 
     [Fact]
+    public void A_battle_that_ends_between_press_and_release_of_the_explanation_leaves_no_pause_behind()
+    {
+        var (host, battle) = BattleScreenTests.Open(GameSetting.Traditional);
+        using var _ = host;
+        battle.Show(1);
+        host.Seconds(UIBattle.IntroSeconds + 0.1f);
+        battle.BtnExplanationOnPress(true);
+        battle.Rules.m_bEnd = true;
+        battle.BtnExplanationOnPress(false);
+        Assert.False(Shown(battle, "TragetStatusGropu"));
+        Assert.Equal(0, battle.Rules.m_iPauses);
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+
+    [Fact]
     public void Colour_and_debuff_tips_work_without_the_panel_but_only_when_there_is_something_to_explain()
     {
         var (host, battle) = BattleScreenTests.Open(GameSetting.Simplified);

@@ -36,8 +36,13 @@ public sealed class EndingTests
 
         f.Host.Seconds(10);
         Assert.True(Open(end));
-        f.Host.Click(end.m_LabelExplanation.gameObject);
-        Assert.True(f.Host.StepUntil(() => !Open(end), 60 * 10));
+        // An impatient player taps on while the cover lifts: the lift still ends in its own time.
+        for (var tap = 0; tap < 6 && Open(end); tap++)
+        {
+            f.Host.Click(end.m_LabelExplanation.gameObject);
+            f.Host.Seconds(1);
+        }
+        Assert.False(Open(end));
     }
 
     [Fact]

@@ -34,6 +34,13 @@ public sealed class MeetingTests
 
     private static UIWuxia Screen => VYK.QX.Game.UI.Get<UIWuxia>()!;
 
+    /// <summary>Opens the screen and waits until its actions, which slide up from below the screen, are there.</summary>
+    private static void ShowSettled(TalkFixture f, int npc)
+    {
+        Screen.Show(npc);
+        f.Host.Seconds(0.5f);
+    }
+
     [Theory]
     [InlineData(1, 10, 10, 0, 66)]
     [InlineData(3, 50, 40, 0, 64)]
@@ -92,7 +99,7 @@ public sealed class MeetingTests
         using var f = Fixture();
         var npc = Npc(f);
         f.Record.m_bAttack = attacked;
-        Screen.Show(5);
+        ShowSettled(f, 5);
         f.Host.Click(Screen.m_BtnAtk.gameObject);
         Assert.Equal("PromptGroup", VYK.QX.Game.m_strOpenSecondaryUIName);
         f.Host.Click(Screen.m_BtnOk.gameObject);
@@ -115,7 +122,7 @@ public sealed class MeetingTests
         VYK.QX.Game.ParameterData.m_ParameterDataNodeList.Add(
             new ParameterDataNode { m_iID = 4, m_ParameterList = [0, 0, 0, 0, 0, 4] });
         f.Record.m_iSmart = 5;
-        Screen.Show(5);
+        ShowSettled(f, 5);
         f.Host.Click(Screen.m_BtnSteal.gameObject);
         f.Host.Click(Screen.m_BtnOk.gameObject);
         Assert.True(VYK.QX.Game.m_bCantClose);
@@ -160,7 +167,7 @@ public sealed class MeetingTests
         Npc(f);
         VYK.QX.Game.ItemData.m_ItemDataNodeList.Add(new ItemDataNode { m_iID = 7, m_iKind = 5, m_strName = "玉" });
         f.Record.m_CarryItemList.Add(new CarryItemNode { m_iID = 7, m_iAmount = 2 });
-        Screen.Show(5);
+        ShowSettled(f, 5);
         f.Host.Click(Screen.m_BtnGift.gameObject);
         Assert.Equal("GiftGroup", VYK.QX.Game.m_strOpenSecondaryUIName);
         var cell = Screen.m_ItemNodeList[0].m_ItemImageList[0];
@@ -188,7 +195,7 @@ public sealed class MeetingTests
             VYK.QX.Game.ItemData.m_ItemDataNodeList.Add(new ItemDataNode { m_iID = 100 + k, m_iKind = 5 });
             f.Record.m_CarryItemList.Add(new CarryItemNode { m_iID = 100 + k, m_iAmount = 1 });
         }
-        Screen.Show(5);
+        ShowSettled(f, 5);
         f.Host.Click(Screen.m_BtnGift.gameObject);
         Assert.Equal(lines, Screen.m_iLineCount);
         Assert.Equal(1 - lines, Screen.m_ItemWrapContent.MinIndex);
@@ -218,7 +225,7 @@ public sealed class MeetingTests
             new ItemDataNode { m_iID = 9, m_iKind = 5, m_iFeeling = 20 },
         ]);
         f.Record.m_CarryItemList.Add(new CarryItemNode { m_iID = item, m_iAmount = 3 });
-        Screen.Show(5);
+        ShowSettled(f, 5);
         f.Host.Click(Screen.m_BtnGift.gameObject);
         f.Host.Click(Screen.m_ItemNodeList[0].m_ItemImageList[0].gameObject);
         Screen.TooltipGroupOnClick(Screen.m_TooltipGroup.gameObject);

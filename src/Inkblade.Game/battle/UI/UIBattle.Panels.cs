@@ -66,7 +66,7 @@ public sealed partial class UIBattle
     /// <summary>The battle stops at the press; the panel shows at the release.</summary>
     public void BtnExplanationOnPress(bool down)
     {
-        if (m_bExplanation || Rules.m_bEnd)
+        if (m_bExplanation || down && Rules.m_bEnd)
         {
             return;
         }
@@ -77,6 +77,12 @@ public sealed partial class UIBattle
             return;
         }
         SetSprite("BtnExplanation", "UIBattleBtn3");
+        // The battle ended between press and release: no panel, and the press's pause must not outlive it.
+        if (Rules.m_bEnd)
+        {
+            CloseExplanation();
+            return;
+        }
         Pause(ref _explanationPaused);
         ShowEnemyValues();
         Show("ExplanationBase", true);

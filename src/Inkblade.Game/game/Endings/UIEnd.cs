@@ -317,6 +317,11 @@ public sealed partial class UIEnd : UILayer
 
     public void LabelExplanationOnClick(Node sender)
     {
+        // One tap lifts the cover; a tap while it lifts would start the fade over, for as long as taps come.
+        if (m_EndBlackBase_TweenAlpha.Enabled && !m_EndBlackBase_TweenAlpha.Forward)
+        {
+            return;
+        }
         m_LabelExplanation_TweenAlpha.PlayForward();
         m_EndBlackBase_TweenAlpha.PlayReverse();
     }
