@@ -18,7 +18,8 @@ public class ContentTests
         var tables = StoryBuild.Compile(Root());
 
         Assert.Equal(TableShapes.Cells.Keys.Order(StringComparer.Ordinal), tables.Keys);
-        Assert.All(tables, t => Assert.All(t.Value, row => Assert.Equal(TableShapes.Cells[t.Key], row.Split('\t').Length)));
+        Assert.All(tables, t =>
+            Assert.All(t.Value, row => Assert.Equal(TableShapes.Cells[t.Key], row.Split('\t').Length)));
         Assert.Equal(4 * MapSchedule.Rounds, tables["MapData"].Count);
     }
 }

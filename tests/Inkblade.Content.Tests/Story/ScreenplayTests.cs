@@ -23,7 +23,8 @@ public class ScreenplayTests
 
         Assert.Equal(2, rows.Count);
         Assert.All(rows, r => Assert.Equal(33, r.Length));
-        Assert.Equal(["10001", "28", "百四十一日，<Z#>。", "Rain01", "0", "0", "3", "char0", "0", "char28"], rows[0][..10]);
+        Assert.Equal(
+            ["10001", "28", "百四十一日，<Z#>。", "Rain01", "0", "0", "3", "char0", "0", "char28"], rows[0][..10]);
         Assert.Equal("201", rows[0][18]);
         Assert.Equal(["9999", "5"], [rows[1][1], rows[1][6]]);
         // The last line waits for its choices; two buttons use the second and third columns.
