@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Inkblade.Engine.Core;
 using Inkblade.Engine.Input;
@@ -11,12 +12,23 @@ namespace Inkblade.Playtest;
 public static class Monkey
 {
     private const int StuckFrames = 60 * 60;
+    private const int OpeningFrames = 40_000;
     private static readonly string[] Names = ["張無名", "李[青]<雲>", "@*{x}", "𠀋人"];
 
     public static int Run(int seed, int frames)
     {
         using var session = new Session(seed);
         var host = session.Host;
+        // Half the seeds start mid-run: the bot plays the opening rounds first, then the monkey takes over.
+        if (seed % 2 == 0)
+        {
+            var opening = PlayOptions.Parse(["play", "--camp", (seed % 3).ToString(CultureInfo.InvariantCulture),
+                "--frames", OpeningFrames.ToString(CultureInfo.InvariantCulture)]) with { Seed = seed };
+            if (new PlayRun(session, opening).Play() != 0)
+            {
+                return 1;
+            }
+        }
         var idle = 0;
         var random = new Random(seed);
         for (var frame = 0; frame < frames;)

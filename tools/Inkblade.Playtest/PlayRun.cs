@@ -53,7 +53,8 @@ public sealed class PlayRun(Session session, PlayOptions options)
 
     private int Frame => GameTime.FrameCount;
 
-    private int Play()
+    /// <summary>Plays on the session until the runs, the budget or a failure end it; 0 when it passed.</summary>
+    public int Play()
     {
         try
         {
