@@ -46,6 +46,7 @@ public sealed record Clip(string Name, bool Loops, float[] Times, float?[][] Key
 
     /// <summary>
     /// A clip from a table: one key a line, the time first, then one column per channel; "_" is the rest value.
+    /// The last channel, the twist, may be left off: the body stays as it rests.
     /// </summary>
     public static Clip Parse(string name, bool loops, string table)
     {
@@ -53,6 +54,7 @@ public sealed record Clip(string Name, bool Loops, float[] Times, float?[][] Key
             .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)
                 .Select(cell => cell == "_" ? (float?)null : float.Parse(cell, CultureInfo.InvariantCulture))
                 .ToArray())
+            .Select(row => row.Length == (int)Channel.Count ? row.Append(null).ToArray() : row)
             .ToArray();
         if (rows.Any(row => row.Length != (int)Channel.Count + 1 || row[0] is null))
         {

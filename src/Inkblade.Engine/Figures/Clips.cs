@@ -2,16 +2,148 @@ namespace Inkblade.Engine.Figures;
 
 /// <summary>
 /// The clips every figure shares, named after the battle animator's states, plus a quiet breath and a talking
-/// gesture for the screens. Strikes have variants for fist and pole fighters ("Atk2.fist"); a figure whose
-/// style has no variant plays the plain clip. The feet never cross: a duellist steps and draws up.
+/// gesture for the screens. Each fighting style has its own walks and strikes ("Atk2.fist"), laid over one shared
+/// leg track; a figure whose style has no variant of a clip plays the plain one. The walks are a real gait: the
+/// feet pass each other, the hip bobs over the planted foot and the free arm swings against the leg.
 /// </summary>
 public static class Clips
 {
     public const string Idle = "Idle", WalkIn = "Atk1A", WalkBack = "Atk1B", Strike = "Atk2", Hit = "Hit",
         Dodge = "MissA", DodgeReturn = "MissB", Breathe = "Breathe", Talk = "Talk";
 
-    // Columns: time, X, Hip, Lean, Head, NearUpper, NearFore, FarUpper, FarFore, Prop, BackX, BackLift, FrontX,
-    // FrontLift, Wind. Blows land at 0.68 s walking in and 0.38 s standing; walk-in ends 478 units ahead.
+    // Leg tracks: time, X, Hip, Lean, Head, BackX, BackLift, FrontX, FrontLift, Wind, Twist, then the arms'
+    // moment. The hips twist towards the leading foot and the shoulders against them.
+    // Blows land at 0.68 s walking in and 0.38 s standing; walk-in ends 478 units ahead, where walk-back begins.
+    // A planted foot stays within reach of its hip: the hip drops while the feet are apart.
+    private const string WalkInLegs = """
+        0       0  362    0    0    -46    0    42    0   .14    0  rest
+        .12    34  346    6    2    -16   30    42    0   .2   -3  rest
+        .22    84  352    8    3     66   38    42    0   .3   -4  near
+        .32   132  336    6    2    186    0    42    0   .35   -8  rest
+        .42   196  350    7    3    186    0   204   40   .4    0  far
+        .54   262  340   -4   -3    186    0   330    0   .45    8  windup
+        .61   310  318   10    2    186    0   430   36   .7    8  swing
+        .68   355  266   24    6    186    0   520    0   .95   10  blow
+        .92   364  260   26    7    186    0   520    0   .8   10  follow
+        1.12  425  335   10    3    350   28   520    0   .4    0  recover
+        1.28  478  362    0    0    432    0   520    0   .14    0  rest
+        """;
+
+    // Backwards the feet still cross: the leading foot steps back past the other, four steps and a shuffle.
+    private const string WalkBackLegs = """
+        0     478  362    0    0    432    0   520    0   .14    0  rest
+        .1    452  352   -2    0    432    0   430   30   .05    0  rest
+        .2    372  336   -3    0    432    0   300    0  -.1   -8  near
+        .3    302  352   -2    0    310   30   300    0  -.12    0  rest
+        .4    244  336   -3    0    180    0   300    0  -.05    8  far
+        .5    180  352   -2    0    180    0   190   30  -.12    0  rest
+        .6    124  336   -3    0    180    0    70    0  -.08   -8  near
+        .7     62  352   -2    0     60   28    70    0  -.05    0  rest
+        .8     14  348   -1    0    -46    0    70    0   .05    6  far
+        .86     4  356    0    0    -46    0    52   12   .1    2  rest
+        .9      0  362    0    0    -46    0    42    0   .14    0  rest
+        """;
+
+    private const string StrikeLegs = """
+        0       0  362    0    0    -46    0    42    0   .14    0  rest
+        .24   -16  350   -9   -5    -46    0    70   36   .1   -3  windup
+        .38    78  300   19    6    -46    0   205    0   .8    8  blow
+        .56    82  296   21    7    -46    0   205    0   .6    8  follow
+        .72    28  346    7    2    -46    0   110   24   .3    3  recover
+        .86     0  362    0    0    -46    0    42    0   .14    0  rest
+        """;
+
+    // Arms per style, one line a moment: near leg forward, far leg forward, windup, blow, follow, recover.
+    // Columns: near upper arm, near forearm, far upper arm, far forearm, prop; 0 points forward, 90 down.
+    // The prop is in the far hand. A pole's long end trails behind the grip, a cane's hangs below it.
+    private static readonly FightingStyle[] Styles =
+    [
+        // A blade: cut down from over the shoulder, the free arm flung back.
+        FightingStyle.Parse("", """
+            118   70    62  -10   -45
+             72   20    95   30   -70
+             90  -14   -36  -46  -135
+            180  168    10    4     8
+            186  176    20   14    24
+            122   36    58    0   -14
+            """),
+        // Fists stay up; the far fist drives straight, the near one follows.
+        FightingStyle.Parse("fist", """
+            118  -60    70  -70     _
+            100  -75    95  -50     _
+            110  -80   130 -110     _
+            132  -60    -5   -6     _
+            -10  -12   122  -70     _
+            110  -45    80  -40     _
+            """),
+        // Both hands on the shaft: drawn back, then a straight thrust.
+        FightingStyle.Parse("pole", """
+            125   50   105   65   -38
+            120   40   100   60   -30
+            140   70   125   95   -35
+             38   -6    22   -4     2
+             34   -8    18   -6     5
+             90   20    70   20   -10
+            """),
+        // A fan is drawn back across the chest, flung open at the face and snapped down with the wrist.
+        FightingStyle.Parse("fan", """
+            118   70    60  -20   -40
+             72   20    92   10   -70
+             95   30    75  178  -170
+            150  120     2   -8    20
+            160  130    25   60   110
+            112   40    60  -10   -40
+            """),
+        // Darts, a sling or a gourd of poison: the near hand aims, the far arm cocks behind the head and casts.
+        FightingStyle.Parse("throw", """
+            118   70    62  -10   -45
+             72   20    95   30   -60
+             20  -10  -110 -150  -160
+            140  110     0   -4     0
+            150  120    30   40    50
+            112   40    62    0   -30
+            """),
+        // The bow is raised at arm's length and the near hand draws the string to the chest, then lets go.
+        FightingStyle.Parse("bow", """
+            118   70    85   55    60
+             72   20   100   70    70
+             -4  178     2    0    -4
+             10  140     0    0    -2
+            100  120     4    2     0
+            110   60    60   40    40
+            """),
+        // A club or an iron abacus: both arms heave it overhead and bring it down.
+        FightingStyle.Parse("heavy", """
+            118   70    70  -20   -60
+             80   30    90    0   -75
+            -100 -120  -110 -130  -150
+             60   50    40   55    70
+             62   55    45   62    80
+            110   40    70    0   -40
+            """),
+        // A brush as long as a spear writes one great stroke from high behind down across the foe.
+        FightingStyle.Parse("brush", """
+            125   50   105   65   -38
+            120   40   100   60   -30
+            -60  -80   -50  -70   -75
+             70   60    20   40    35
+             80   70    30   70    60
+             90   20    70   20   -20
+            """),
+        // A cane leant on: swung back low, then swept forward along the ground into a jab.
+        FightingStyle.Parse("cane", """
+            118   70    75   -5   -85
+             72   20    85    5   -95
+            100   40   120  150   -30
+            150  120    10    0  -175
+            155  125    25   20  -150
+            110   40    75   -5  -100
+            """),
+    ];
+
+    /// <summary>The fighting styles that have clips of their own; "" is the blade.</summary>
+    public static IEnumerable<string> StyleNames => Styles.Select(style => style.Name);
+
     private static readonly Clip[] Library =
     [
         Clip.Parse(Idle, true, """
@@ -19,73 +151,12 @@ public static class Clips
             1.2     3  356  1.5    2     _    _      _    _     _    -46    0    42    0   .28
             2.4     0  362    0    0     _    _      _    _     _    -46    0    42    0   .14
             """),
-        Clip.Parse(WalkIn, false, """
-            0       0  362    0    0     _    _      _    _     _    -46    0    42    0   .14
-            .14    24  340    7    2     _    _      _    _     _    -46    0   105   30   .25
-            .27    90  322   11    3   112   10     62  -10   -45    -46    0   200    0   .55
-            .40   160  342    5    1   100  -10     20  -32   -95     50   32   200    0   .65
-            .54   195  345   -6   -4    92  -14    -36  -46  -135    130    0   265   48   .45
-            .68   355  266   24    6   188  178      6    0     2    130    0   520    0   .95
-            .92   364  260   26    7   192  184     12    6     9    130    0   520    0   .8
-            1.12  425  335   10    3   125   40     55    0   -20    290   28   520    0   .4
-            1.28  478  362    0    0     _    _      _    _     _    432    0   520    0   .14
-            """),
-        Clip.Parse(WalkIn + ".fist", false, """
-            0       0  362    0    0     _    _      _    _     _    -46    0    42    0   .14
-            .14    24  340    7    2     _    _      _    _     _    -46    0   105   30   .25
-            .27    90  330    9    3   100  -60    110  -40     _    -46    0   200    0   .45
-            .40   160  345    4    1   105  -70     95  -60     _     50   32   200    0   .5
-            .54   195  340   -4   -2   110  -80    125 -100     _    130    0   265   48   .4
-            .68   355  300   18    8   130  -60     -4   -8     _    130    0   520    0   .85
-            .92   364  296   20    8   132  -62      0   -4     _    130    0   520    0   .7
-            1.12  425  340    8    3   110  -40     70  -30     _    290   28   520    0   .35
-            1.28  478  362    0    0     _    _      _    _     _    432    0   520    0   .14
-            """),
-        Clip.Parse(WalkIn + ".pole", false, """
-            0       0  362    0    0     _    _      _    _     _    -46    0    42    0   .14
-            .14    24  340    7    2     _    _      _    _     _    -46    0   105   30   .25
-            .27    90  330    8    3   120   40    100   60   -30    -46    0   200    0   .45
-            .40   160  342    4    1   125   50    110   70   -40     50   32   200    0   .5
-            .54   195  340   -8   -3   140   70    125   95   -35    130    0   265   48   .4
-            .68   355  280   20    6    40   -6     25   -4     2    130    0   520    0   .9
-            .92   364  276   22    6    36   -8     20   -6     4    130    0   520    0   .75
-            1.12  425  335    8    3    90   20     70   20   -10    290   28   520    0   .35
-            1.28  478  362    0    0     _    _      _    _     _    432    0   520    0   .14
-            """),
-        Clip.Parse(WalkBack, false, """
-            0     478  362    0    0     _    _      _    _     _    432    0   520    0   .14
-            .12   445  342   -2    0   100   70     75   70     _    335   28   520    0   .05
-            .24   365  326    3    2   115   95     85   95     _    225    0   520    0  -.1
-            .36   280  350    2    1   100   70     75   70     _    225    0   385   28  -.12
-            .46   228  350   -2    0   112   90     82   90     _    150   22   275    0  -.05
-            .62   115  322    3    2   100   75     76   72     _    -46    0   275    0  -.12
-            .76    25  350    2    1     _    _      _    _     _    -46    0   130   28  -.08
-            .9      0  362    0    0     _    _      _    _     _    -46    0    42    0   .14
-            """),
-        Clip.Parse(Strike, false, """
-            0       0  362    0    0     _    _      _    _     _    -46    0    42    0   .14
-            .24   -16  350   -9   -5    90  -18    -40  -48  -140    -46    0    70   36   .1
-            .38    78  300   19    6   172  160     22   14    20    -46    0   205    0   .8
-            .56    82  296   21    7   178  168     30   22    34    -46    0   205    0   .6
-            .72    28  346    7    2   120   30     60    0   -10    -46    0   110   24   .3
-            .86     0  362    0    0     _    _      _    _     _    -46    0    42    0   .14
-            """),
-        Clip.Parse(Strike + ".fist", false, """
-            0       0  362    0    0     _    _      _    _     _    -46    0    42    0   .14
-            .24   -16  350   -7   -3   110  -80    130 -110     _    -46    0    70   36   .1
-            .38    70  310   16    8   135  -60     -6   -8     _    -46    0   205    0   .75
-            .56    74  306   18    8   -10  -12    120  -70     _    -46    0   205    0   .6
-            .72    28  346    6    2   110  -50     90  -50     _    -46    0   110   24   .3
-            .86     0  362    0    0     _    _      _    _     _    -46    0    42    0   .14
-            """),
-        Clip.Parse(Strike + ".pole", false, """
-            0       0  362    0    0     _    _      _    _     _    -46    0    42    0   .14
-            .24   -16  350   -9   -4   140   70    125   95   -35    -46    0    70   36   .1
-            .38    78  290   18    6    40   -6     25   -4     2    -46    0   205    0   .8
-            .56    82  288   20    6    36   -8     20   -6     4    -46    0   205    0   .6
-            .72    28  346    6    2    90   20     70   20   -10    -46    0   110   24   .3
-            .86     0  362    0    0     _    _      _    _     _    -46    0    42    0   .14
-            """),
+        .. Styles.SelectMany(style => new[]
+        {
+            style.Over(WalkIn, false, WalkInLegs),
+            style.Over(WalkBack, false, WalkBackLegs),
+            style.Over(Strike, false, StrikeLegs),
+        }),
         Clip.Parse(Hit, false, """
             0       0  362    0    0     _    _      _    _     _    -46    0    42    0   .14
             .08   -42  338  -27  -36    48  -22     18  -38   -85    -90   18    70   26   .05

@@ -17,9 +17,12 @@ public static class Posing
         {
             var bone = bones[i];
             var pivot = new Vector2(bone.X, bone.Y);
+            var slide = bone.Slide is { } s
+                ? new Vector2((pose[(int)s] - bind[(int)s]) * bone.SlideGain, 0)
+                : Vector2.Zero;
             var at = i == 0
                 ? new Vector2(pose[(int)Channel.X], -pose[(int)Channel.Hip])
-                : Vector2.Transform(pivot, world[bone.Parent]);
+                : Vector2.Transform(pivot + slide, world[bone.Parent]);
             if (bone.Foot is { } foot && i + 2 < bones.Length)
             {
                 // Thigh and shin are equally long; the knee bends forward.

@@ -5,7 +5,8 @@ namespace Inkblade.Engine.Figures;
 
 /// <summary>
 /// The columns of a clip key. Angles are absolute degrees (0 = facing forward, 90 = down); X and the feet are
-/// measured from the figure's origin on the ground, in figure units.
+/// measured from the figure's origin on the ground, in figure units. Twist turns the hips against the shoulders:
+/// positive brings the far hip forward and the far shoulder back, as a step with the front foot does.
 /// </summary>
 public enum Channel
 {
@@ -23,6 +24,7 @@ public enum Channel
     FrontX,
     FrontLift,
     Wind,
+    Twist,
     Count,
 }
 
@@ -31,6 +33,8 @@ public enum Channel
 /// the channel's bind value) times the gain. Parents come first; bone 0 is the hip.
 /// </summary>
 /// <param name="Foot">On a thigh: it and the next bone bend so that the third reaches (Foot, Foot + 1).</param>
+/// <param name="Slide">Moves where the bone is fixed to its parent, across the body, by the channel times
+/// SlideGain: how a hip or a shoulder shows the body's twist in profile.</param>
 public sealed record Bone(
     int Parent,
     float X,
@@ -39,7 +43,9 @@ public sealed record Bone(
     float Gain = 1,
     float Sway = 0,
     float Phase = 0,
-    Channel? Foot = null);
+    Channel? Foot = null,
+    Channel? Slide = null,
+    float SlideGain = 0);
 
 /// <summary>
 /// A patch of the atlas skinned to a few bones: one weight per vertex and bone, any sign. Facing 0 is drawn
@@ -61,7 +67,8 @@ public sealed record Piece(
 
 /// <summary>
 /// One figure: its size, the pose it was painted in, its own resting values, bones and pieces back to front, and
-/// its fighting style ("", "fist" or "pole"), which picks the strike variants. The atlas is a picture beside it.
+/// its fighting style ("" for a blade, "fist", "pole", "fan" and so on), which picks the walk and strike variants.
+/// The atlas is a picture beside it.
 /// </summary>
 public sealed record Skeleton(float Scale, float[] Bind, float[] Rest, Bone[] Bones, Piece[] Pieces, string Style = "")
 {

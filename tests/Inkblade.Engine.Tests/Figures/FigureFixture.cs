@@ -5,12 +5,12 @@ using SkiaSharp;
 namespace Inkblade.Engine.Tests.Figures;
 
 /// <summary>
-/// A small figure: hip, torso and two legs like a baked one, and one-quad pieces on a four-pixel atlas: red drawn
+/// A small figure: hip, torso and two legs like a baked one (the hips twist), and one-quad pieces on a four-pixel atlas: red drawn
 /// unflipped and blue flipped (lapels), higher up green when calm and black when hurt (faces).
 /// </summary>
 internal static class FigureFixture
 {
-    public static readonly float[] Bind = [0, 354, 0, 0, 55, 0, 55, 0, 0, -85, 0, 62, 0, .3f];
+    public static readonly float[] Bind = [0, 354, 0, 0, 55, 0, 55, 0, 0, -85, 0, 62, 0, .3f, 0];
 
     public static Skeleton Skeleton()
     {
@@ -18,10 +18,10 @@ internal static class FigureFixture
         [
             new(-1, 0, -354),
             new(0, 0, -354, Channel.Lean),
-            new(1, 20, -354, Foot: Channel.FrontX),
+            new(1, 20, -354, Foot: Channel.FrontX, Slide: Channel.Twist, SlideGain: 1),
             Knee(2, new(20, -354), new(62, -26)),
             new(3, 62, -26),
-            new(1, -20, -354, Foot: Channel.BackX),
+            new(1, -20, -354, Foot: Channel.BackX, Slide: Channel.Twist, SlideGain: -1),
             Knee(5, new(-20, -354), new(-85, -26)),
             new(6, -85, -26),
         ];

@@ -18,7 +18,7 @@ public sealed class Baker(Look look, float density = Baker.Density)
     public const float Density = 1.8f;
 
     // A short stride with bent elbows. A wider one squeezes the skirt in Idle and thins its lines.
-    private static readonly float[] Bind = [0, 354, 0, 0, 55, 0, 55, 0, 0, -85, 0, 62, 0, .3f];
+    private static readonly float[] Bind = [0, 354, 0, 0, 55, 0, 55, 0, 0, -85, 0, 62, 0, .3f, 0];
     private const int Gutter = 2;
 
     /// <summary>How a piece is meshed: its bones, a grid cell in units, and the weights of a bind-pose point.</summary>
@@ -62,20 +62,28 @@ public sealed class Baker(Look look, float density = Baker.Density)
         return (skeleton, atlas);
     }
 
-    /// <summary>The guard stance. Wide sleeves keep the forearms level; fists stay up, poles are held level.</summary>
+    /// <summary>
+    /// The guard stance. Wide sleeves keep the forearms level; fists stay up, shafts are held level in both hands,
+    /// a cane and a whisk hang, a gourd dangles and a bow is held low at the side.
+    /// </summary>
     private float[] Rest()
     {
         float[] rest = [.. Clips.Find(Clips.Idle)!.Keys[0].Select(v => v ?? 0)];
-        bool pole = look.Style == "pole", fist = look.Style == "fist", wide = look.Sleeve > .2f && !look.Bare;
+        var wide = look.Sleeve > .2f && !look.Bare;
         var blade = look.Prop is Prop.Sword or Prop.Sabre or Prop.Cleaver;
-        float[] arms = fist
-            ? [112, -70, 80, -58, 0]
-            : [wide ? 102 : 114, wide ? -4 : 52, pole ? 88 : 78, pole ? -22 : blade && !wide ? 22 : -12,
-                pole || look.Prop is Prop.Whisk or Prop.Cane or Prop.Brush ? -90 : look.Prop == Prop.Gourd ? 90 : -52];
-        if (pole)
+        float near = wide ? 102 : 114, nearFore = wide ? -4 : 52;
+        float[] arms = look.Style switch
         {
-            arms[4] = -60;
-        }
+            "fist" => [112, -70, 80, -58, 0],
+            _ when look.TwoHanded => [near, nearFore, 88, -22, -60],
+            "bow" => [near, nearFore, 92, 60, 65],
+            _ => [near, nearFore, 78, blade && !wide ? 22 : -12, look.Prop switch
+            {
+                Prop.Whisk or Prop.Cane => -90,
+                Prop.Gourd => 90,
+                _ => -52,
+            }],
+        };
         arms.CopyTo(rest, (int)Channel.NearUpper);
         return rest;
     }
@@ -121,9 +129,10 @@ public sealed class Baker(Look look, float density = Baker.Density)
     }
 
     private int Add(int parent, V at, Channel? angle = null, float gain = 1, float sway = 0, float phase = 0,
-        Channel? foot = null)
+        Channel? foot = null, float twist = 0)
     {
-        _bones.Add(new Bone(parent, at.X, at.Y, angle, gain, sway, phase, foot));
+        _bones.Add(new Bone(parent, at.X, at.Y, angle, gain, sway, phase, foot, twist == 0 ? null : Channel.Twist,
+            twist));
         return _bones.Count - 1;
     }
 
@@ -176,7 +185,8 @@ public sealed class Baker(Look look, float density = Baker.Density)
         foreach (var far in new[] { true, false })
         {
             var joints = puppet.ArmJoints(far);
-            var upper = Add(torso, joints[0], far ? Channel.FarUpper : Channel.NearUpper);
+            // The shoulders turn against the hips.
+            var upper = Add(torso, joints[0], far ? Channel.FarUpper : Channel.NearUpper, twist: far ? -.7f : .7f);
             var fore = Add(upper, joints[1], far ? Channel.FarFore : Channel.NearFore);
             _skins[far ? "farArm" : "nearArm"] = Hinge(upper, fore, joints, 17);
             if (far)
@@ -195,7 +205,8 @@ public sealed class Baker(Look look, float density = Baker.Density)
         }
         int[] AddLeg(string name, V[] joints, Channel foot)
         {
-            int thigh = Add(torso, joints[0], foot: foot), shin = Add(thigh, joints[1]), ankle = Add(shin, joints[2]);
+            int thigh = Add(torso, joints[0], foot: foot, twist: foot == Channel.FrontX ? 1 : -1);
+            int shin = Add(thigh, joints[1]), ankle = Add(shin, joints[2]);
             _skins[name] = Hinge(thigh, shin, joints, 30);
             _skins[name + ".shin"] = Rigid(shin);
             _skins[name + ".foot"] = Rigid(Add(ankle, joints[2], foot + 1, .55f));   // the toe drops as the foot lifts

@@ -57,8 +57,31 @@ public sealed class Look
     public Prop Prop { get; set; }
     public Motif Motif { get; set; }
 
-    /// <summary>The fighting style that picks the strike clips: "" (blade), "fist" or "pole".</summary>
-    public string Style { get; set; } = "";
+    private string? _style;
+
+    /// <summary>
+    /// The fighting style that picks the walk and strike clips: named in the table ("style=fist" for bare hands),
+    /// else the prop's kind decides, so a fan flicks, darts are thrown and a cane sweeps rather than all cutting.
+    /// </summary>
+    public string Style
+    {
+        get => _style ?? Prop switch
+        {
+            Prop.Bracers => "fist",
+            Prop.Staff or Prop.Spear or Prop.Pole or Prop.Halberd => "pole",
+            Prop.Fan or Prop.SteelFan or Prop.Clapper or Prop.Whisk or Prop.Flute => "fan",
+            Prop.Needles or Prop.Slingshot or Prop.Gourd => "throw",
+            Prop.Bow => "bow",
+            Prop.Abacus or Prop.Club => "heavy",
+            Prop.Brush => "brush",
+            Prop.Cane => "cane",
+            _ => "",
+        };
+        set => _style = value;
+    }
+
+    /// <summary>Both hands on a long shaft.</summary>
+    public bool TwoHanded => Style is "pole" or "brush";
 
     public SKColor Skin => SkinLight.Mix(SkinDark, Tan);
 

@@ -40,11 +40,9 @@ public static class ScenePictures
         yield return Backdrop("EndCourt", 320, Endings.Court);
         yield return Backdrop("EndAlliance", 330, Endings.Alliance);
         yield return Backdrop("EndFerry", 340, Endings.Ferry);
-        var named = HeroEpilogues.Named(root);
-        foreach (var hero in HeroEpilogues.Cast(root).Where(h => named.Contains(h.Id)))
+        foreach (var id in HeroEpilogues.Painted(root))
         {
-            var name = $"EndHero{hero.Id}";
-            yield return Backdrop(name, 500 + hero.Id, s => HeroEpilogues.Paint(s, hero));
+            yield return Backdrop($"EndHero{id}", 500 + id, s => HeroEpilogues.Paint(s, root, id));
         }
     }
 
