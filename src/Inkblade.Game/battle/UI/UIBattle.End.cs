@@ -18,7 +18,8 @@ public sealed partial class UIBattle
 
     public void BtnStrategyOnPress()
     {
-        if (Rules.m_iBattleType != 1 || m_StrategyGroup.gameObject.ActiveSelf)
+        // Once the battle is decided no panel opens: its pause would hold the end panel shut.
+        if (Rules.m_iBattleType != 1 || m_StrategyGroup.gameObject.ActiveSelf || Rules.m_bEnd)
         {
             return;
         }

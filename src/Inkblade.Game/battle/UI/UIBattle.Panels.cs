@@ -305,12 +305,16 @@ public sealed partial class UIBattle
         Show("ItemTooltipGroup", false);
     }
 
-    /// <summary>The end of a battle closes the panel and hides every tooltip.</summary>
+    /// <summary>The end of a battle closes both panels, with their pauses, and hides every tooltip.</summary>
     private void ClosePanels()
     {
         if (m_bExplanation || _explanationPaused)
         {
             CloseExplanation();
+        }
+        if (m_StrategyGroup.gameObject.ActiveSelf)
+        {
+            CloseStrategy();
         }
         HideTooltips();
     }

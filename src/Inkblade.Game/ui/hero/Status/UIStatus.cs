@@ -284,6 +284,11 @@ public sealed partial class UIStatus : UILayer
         {
             Find(popup)?.SetActive(false);
         }
+        // Its popups are shut with it: none of them may take the next back key.
+        if (Array.IndexOf(Popups, Game.m_strOpenSecondaryUIName) >= 0)
+        {
+            Game.m_strOpenSecondaryUIName = "";
+        }
         if (m_bBattleShow)
         {
             m_bBattleShow = false;
