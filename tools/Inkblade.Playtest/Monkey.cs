@@ -23,7 +23,8 @@ public static class Monkey
         if (seed % 2 == 0)
         {
             var opening = PlayOptions.Parse(["play", "--camp", (seed % 3).ToString(CultureInfo.InvariantCulture),
-                "--frames", OpeningFrames.ToString(CultureInfo.InvariantCulture)]) with { Seed = seed };
+                "--frames", OpeningFrames.ToString(CultureInfo.InvariantCulture)]) with
+            { Seed = seed };
             if (new PlayRun(session, opening).Play() != 0)
             {
                 return 1;
