@@ -1,5 +1,6 @@
 using Inkblade.Engine.Core;
 using Inkblade.Engine.Hosting;
+using Inkblade.Engine.Input;
 using Inkblade.Engine.Scene;
 using Inkblade.Engine.Widgets;
 using Inkblade.Game.Tests.Tables;
@@ -135,21 +136,56 @@ public sealed class BattleScreenTests
         Assert.False(image.ActiveInHierarchy);
     }
 
-    [Theory]
-    [InlineData(GameSetting.Traditional, "UIBattleImage17")]
-    [InlineData(GameSetting.Simplified, "UIBattleImage18")]
-    public void A_critical_number_brings_the_word_of_its_script_and_all_of_it_floats_away(string script, string word)
+    /// <summary>
+    /// An end that finds the strategy panel open used to leave it paused over the end panel, whose tap waits on the
+    /// game time: the panel never took it.
+    /// </summary>
+    [Fact]
+    public void The_end_panel_takes_its_tap_when_the_battle_ends_with_the_strategy_panel_open()
     {
-        var (host, battle) = Open(script);
+        var (host, battle) = Open(GameSetting.Traditional);
+        using var _ = host;
+        PlayerStatus.m_Instance!.m_iBattleType = 1;
+        battle.Show(1);
+        host.Seconds(UIBattle.IntroSeconds + 0.1f);
+        var form = battle.Node;
+        Assert.True(host.Click(form.FindDeep("BtnStrategy")!));
+        Assert.True(form.FindDeep("StrategyGroup")!.ActiveInHierarchy);
+        battle.Rules.LessHp(BattleAction.Enemy, battle.Rules.m_TargetUseData.m_iNowHp, false, 1);
+        battle.Rules.FadeDone();
+        Assert.True(form.FindDeep("EndGroup")!.ActiveInHierarchy);
+        Assert.False(form.FindDeep("StrategyGroup")!.ActiveInHierarchy, "no strategy panel over the end panel");
+        Assert.Equal(1f, GameTime.TimeScale);
+        host.Seconds(UIBattle.ClosableAfter(UIBattle.ShownRewards + 1) + 0.1f);
+        Assert.True(host.Click(form.FindDeep("EndGroupBase")!));
+        Assert.False(form.FindDeep("Group")!.ActiveInHierarchy, "the end panel took the tap");
+        Assert.Equal(0, battle.Rules.m_iPauses);
+    }
+
+    /// <summary>
+    /// A blow that ends the battle between the press and the release of the explanation button used to leave the
+    /// battle paused for good: no panel to close, and the press refused once the battle had ended.
+    /// </summary>
+    [Fact]
+    public void A_battle_that_ends_under_the_explanation_press_is_not_left_paused()
+    {
+        var (host, battle) = Open(GameSetting.Traditional);
         using var _ = host;
         battle.Show(1);
         host.Seconds(UIBattle.IntroSeconds + 0.1f);
-        battle.ShowNumber(BattleAction.Enemy, 300, 0, true, true, 2);
-        var numbers = battle.Node.FindDeep("Numbers")!;
-        var shown = numbers.Children.ToList();
-        Assert.Equal(word, numbers.FindDeep("ViolentWord")!.GetComponent<Sprite>()!.SpriteName);
-        Assert.Equal(2, shown.Count(c => c.Name == "Number"));
-        host.Seconds(3);
-        Assert.DoesNotContain(numbers.Children, shown.Contains);
+        var form = battle.Node;
+        var button = Renderer.ScreenCenterOf(form.FindDeep("BtnExplanation")!)!.Value;
+        Pointer.Enqueue(new InputEvent(InputKind.PointerDown, button));
+        host.Step();
+        Assert.Equal(BattleTuning.PauseTimeScale, GameTime.TimeScale);
+        battle.Rules.LessHp(BattleAction.Hero, battle.Rules.m_PlayerUseData.m_iNowHp, false, 1);
+        Pointer.Enqueue(new InputEvent(InputKind.PointerUp, button));
+        host.Step();
+        Assert.False(form.FindDeep("TragetStatusGropu")!.ActiveInHierarchy, "no panel once the battle has ended");
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.True(host.StepUntil(() => form.FindDeep("EndGroup")!.ActiveInHierarchy, 60 * 10));
+        host.Seconds(UIBattle.ClosableAfter(1) + 0.1f);
+        Assert.True(host.Click(form.FindDeep("EndGroupBase")!));
+        Assert.False(form.FindDeep("Group")!.ActiveInHierarchy, "the end panel took the tap");
     }
 }

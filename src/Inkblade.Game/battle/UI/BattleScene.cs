@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Inkblade.Engine.Scene;
+using Inkblade.Engine.Tweens;
 using Inkblade.Engine.Widgets;
 using SkiaSharp;
 using static VYK.QX.Ui;
@@ -20,6 +21,9 @@ public static partial class BattleScene
     public static readonly SKColor HpColour = Palette.Vermilion;
     public static readonly SKColor MpColour = Palette.Azurite;
     public static readonly SKColor GaugeColour = Palette.Gold;
+    public static readonly SKColor OkCaption = Palette.Rgb(0.96f, 0.94f, 0.86f);
+    public static readonly SKColor OkOutline = Palette.Rgb(0.24f, 0.18f, 0.14f);
+    public static readonly SKColor OkPressed = Palette.Rgb(0.07f, 0.07f, 0.07f);
 
     public static Node Build() => Form<UIBattle>(UIBattle.FormName,
         Group("Group",
@@ -39,7 +43,7 @@ public static partial class BattleScene
             Group("BattleGroup",
                 Side("Player", -1),
                 Side("Target", 1),
-                Sprite("BattleSeal", "UIBattleHeadRing", 110, 110, 0, 460),
+                Sprite("BattleSeal", "UIBattleImage29", 120, 120, 0, 460, SpriteType.Simple),
                 Label("LabelSeal", "", 60, 110, 110, 0, 460, Palette.Gold, outline: true),
                 Group("HideGroup",
                     Label("LabelGauge", "", 34, 120, 50, -850, RowY + 10, Palette.Shell, outline: true),
@@ -54,12 +58,17 @@ public static partial class BattleScene
                     SlotButton("WugongBtn", 4, SlotX + (4 * SlotStep)),
                     Button("BtnAutomatic", "UIBattleImage27", 84, 84, -860, -290,
                         Label("LabelAutomatic", "", 26, 120, 36, 0, -58, Palette.Shell, outline: true)),
-                    SmallButton("BtnStrategy", "LabelStrategyBtn", -700, -290).Hidden(),
+                    Button("BtnStrategy", "UIBattleBtn9", 84, 84, -740, -290,
+                        Label("LabelStrategyBtn", "", 26, 120, 36, 0, -58, Palette.Shell, outline: true)).Hidden(),
                     ItemIcon("PlayerItemIcon", -860, -170)),
                 ItemIcon("TargetItemIcon", 860, -170).Hidden(),
                 Label("LabelPrompt", "", 36, 900, 60, 0, 200, Palette.Shell, outline: true).Hidden(),
-                Label("RestraintImage", "", 64, 500, 90, 0, 300, Palette.Gold, outline: true).Hidden(),
-                Group("Numbers"),
+                Sprite("RestraintImage", "UIBattleWordImage1", 360, 160, 0, 110, SpriteType.Simple)
+                    .Tweened(Grow(1.8f, 1, 0.25f))
+                    .Tweened(Fade(RestraintSeconds, Ease.EaseIn), b => b.PlayRestraintEnd())
+                    .Hidden(),
+                Numbers("Player", -FighterX + NumberInset),
+                Numbers("Target", FighterX - NumberInset),
                 ExplanationButtons(),
                 ExplanationGroup(),
                 Tooltips()),
@@ -105,6 +114,12 @@ public static partial class BattleScene
             Sprite(who + "DeBuffIcon", "UIBattleImage5", 64, 64, sign * 400, 340, SpriteType.Simple)
                 .With(Label("LabelDeBuff", "", 24, 120, 34, 0, -50, Palette.Malachite, outline: true))
                 .Tap().Hidden());
+    }
+
+    private static Node Rim(this Node node, SKColor colour)
+    {
+        node.GetComponent<Label>()!.EffectColor = colour;
+        return node;
     }
 
     private static Node Round(this Node node, float radius)
@@ -154,11 +169,6 @@ public static partial class BattleScene
         return node.Marker<ImageIndex>(m => m.m_iIndex = index);
     }
 
-    private static Node SmallButton(string name, string caption, float x, float y) =>
-        Button(name, "UIStartBtn5", 150, 64, x, y,
-            Veil("Face", Palette.Slate.WithAlpha(220), 146, 60),
-            Label(caption, "", 28, 140, 50, 0, 0, Palette.Shell, outline: true));
-
     private static Node ItemIcon(string name, float x, float y) =>
         Button(name, "UIWugongBase1", 100, 100, x, y,
             Texture("Icon", 84, 84));
@@ -168,7 +178,7 @@ public static partial class BattleScene
         var icons = new List<Node>
         {
             Veil("StrategyVeil", Palette.Soot.WithAlpha(190)).Tap(),
-            Veil("StrategyBase", Palette.Night.WithAlpha(240), 1100, 560),
+            Sprite("StrategyBase", "UIPanelFrame", 1100, 560),
             Veil("StrategySelectBox", Palette.Gold, 140, 140, -375, 60).Round(70),
             Label("LabelStrategy", "", 36, 900, 60, 0, -90, Palette.Shell, outline: true),
         };
@@ -179,8 +189,10 @@ public static partial class BattleScene
                     120, -375 + (i * 150), 60)
                 .Marker<ImageIndex>(m => m.m_iIndex = index));
         }
-        icons.Add(SmallButton("BtnStrategyOk", "LabelStrategyOk", -120, -200));
-        icons.Add(SmallButton("BtnStrategyClose", "LabelStrategyClose", 120, -200));
+        icons.Add(Button("BtnStrategyOk", "UIBattleStrategyBtn3", 220, 76, 0, -200,
+            Label("LabelStrategyOk", "", 34, 200, 60, 0, 0, OkCaption, outline: true)
+                .Rim(OkOutline)));
+        icons.Add(Button("BtnStrategyClose", "UIBattleStrategyBtn2", 72, 72, 510, 240));
         return Group("StrategyGroup", [.. icons]).Hidden();
     }
 
@@ -201,10 +213,10 @@ public static partial class BattleScene
             var index = i;
             var y = 60 - (i * 130);
             rows.Add(Group("RewardBase", 0, y,
-                    Veil("RewardBack", Palette.Night.WithAlpha(230), 700, 110),
+                    Sprite("RewardBack", "UIPanelFrame", 700, 110),
                     Texture("RewardIcon", 96, 96, -280, 0),
                     Label("LabelRewardName", "", 36, 360, 50, -40, 0, Palette.Shell, TextAlign.Left),
-                    Label("LabelRewardAmount", "", 36, 200, 50, 240, 0, Palette.Gold, TextAlign.Right))
+                    Label("LabelRewardAmount", "", 36, 200, 50, 215, 0, Palette.Gold, TextAlign.Right))
                 .Marker<ImageIndex>(m => m.m_iIndex = index).Hidden());
         }
         return Group("EndGroup", [.. rows]).Hidden();

@@ -14,12 +14,22 @@ public sealed partial class UIBattle
     public const float RowStagger = 0.15f;
     public const float RowEntry = 700;
 
+    // The end panel shows essence and money with the pictures of these two items.
+    public const int MoneyItem = 1;
+    public const int EssenceItem = 2;
+
     private int _selected;
 
-    public void BtnStrategyOnPress()
+    /// <summary>The strategy button: pressed face on the press, the panel (and the pause) on the release.</summary>
+    public void BtnStrategyOnPress(bool down)
     {
-        // Once the battle is decided no panel opens: its pause would hold the end panel shut.
         if (Rules.m_iBattleType != 1 || m_StrategyGroup.gameObject.ActiveSelf || Rules.m_bEnd)
+        {
+            m_BtnStrategy.SpriteName = "UIBattleBtn9";
+            return;
+        }
+        m_BtnStrategy.SpriteName = down ? "UIBattleBtn10" : "UIBattleBtn9";
+        if (down)
         {
             return;
         }
@@ -36,16 +46,30 @@ public sealed partial class UIBattle
         ShowSelection();
     }
 
-    public void BtnStrategyOkOnPress()
+    /// <summary>OK: near-black caption while pressed; the release confirms the marked strategy.</summary>
+    public void BtnStrategyOkOnPress(bool down)
     {
-        Rules.ConfirmStrategy(_selected);
-        CloseStrategy();
+        SetSprite("BtnStrategyOk", down ? "UIBattleStrategyBtn4" : "UIBattleStrategyBtn3");
+        if (Part("LabelStrategyOk")?.label is { } caption)
+        {
+            caption.Color = down ? BattleScene.OkPressed : BattleScene.OkCaption;
+            caption.EffectColor = down ? SkiaSharp.SKColors.White : BattleScene.OkOutline;
+        }
+        if (!down && m_StrategyGroup.gameObject.ActiveSelf)
+        {
+            Rules.ConfirmStrategy(_selected);
+            CloseStrategy();
+        }
     }
 
-    public void BtnStrategyCloseOnPress()
+    public void BtnStrategyCloseOnPress(bool down)
     {
-        _selected = Rules.m_iBattleStrategy;
-        CloseStrategy();
+        SetSprite("BtnStrategyClose", down ? "UIBattleStrategyBtn1" : "UIBattleStrategyBtn2");
+        if (!down && m_StrategyGroup.gameObject.ActiveSelf)
+        {
+            _selected = Rules.m_iBattleStrategy;
+            CloseStrategy();
+        }
     }
 
     private void CloseStrategy()
@@ -77,7 +101,7 @@ public sealed partial class UIBattle
         SetSprite("LoseIcon", simplified ? "UIBattleEndImage3" : "UIBattleEndImage1");
         SetLabel("LabelEndHint", Script("點擊繼續", "点击继续"));
         Row(0, Game.StringData.GetWord(5, 112) + Game.StringData.GetWord(5, 115),
-            result.Essence.ToString(CultureInfo.InvariantCulture), null);
+            result.Essence.ToString(CultureInfo.InvariantCulture), ResourceManager.LoadItemTexture(EssenceItem));
         for (var i = 1; i < m_RewardBaseList.Length; i++)
         {
             m_RewardBaseList[i].SetActive(false);
@@ -90,7 +114,8 @@ public sealed partial class UIBattle
             {
                 case BattleRules.MoneyCode:
                     Row(k + 1, Game.StringData.GetWord(5, 112) + Game.StringData.GetWord(5, 114),
-                        ((int)line.m_fValue).ToString(CultureInfo.InvariantCulture), null);
+                        ((int)line.m_fValue).ToString(CultureInfo.InvariantCulture),
+                        ResourceManager.LoadItemTexture(MoneyItem));
                     break;
                 case BattleRules.ItemCode:
                     Row(k + 1, Game.ItemData.GetItemName((int)line.m_fValue), "1",
@@ -174,10 +199,7 @@ public sealed partial class UIBattle
         m_PlayerFighter.Reset();
         m_TargetFighter.Reset();
         PlayAfterimageEnd();
-        foreach (var child in m_Numbers.Children.ToList())
-        {
-            child.Destroy();
-        }
+        ResetNumbers();
         m_EndGroup.SetActive(false);
         m_StrategyGroup.SetActive(false);
         m_BattleBtnGroup.SetActive(true);

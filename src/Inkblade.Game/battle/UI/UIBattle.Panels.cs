@@ -63,27 +63,35 @@ public sealed partial class UIBattle
 
     private void Show(string name, bool active) => Part(name)?.SetActive(active);
 
-    /// <summary>The battle stops at the press; the panel shows at the release.</summary>
+    /// <summary>
+    /// The battle stops at the press; the panel shows at the release. A battle that ends under the press (a blow
+    /// lands between the two) gets no panel, and the release lifts the pause, so the end can still come.
+    /// </summary>
     public void BtnExplanationOnPress(bool down)
     {
-        if (m_bExplanation || down && Rules.m_bEnd)
+        if (m_bExplanation)
         {
             return;
         }
         if (down)
         {
-            SetSprite("BtnExplanation", "UIBattleBtn4");
-            Pause(ref _explanationPaused);
+            if (!Rules.m_bEnd)
+            {
+                SetSprite("BtnExplanation", "UIBattleBtn4");
+                Pause(ref _explanationPaused);
+            }
             return;
         }
         SetSprite("BtnExplanation", "UIBattleBtn3");
-        // The battle ended between press and release: no panel, and the press's pause must not outlive it.
-        if (Rules.m_bEnd)
+        if (!_explanationPaused)
         {
-            CloseExplanation();
             return;
         }
-        Pause(ref _explanationPaused);
+        if (Rules.m_bEnd)
+        {
+            Unpause();
+            return;
+        }
         ShowEnemyValues();
         Show("ExplanationBase", true);
         Show("TragetStatusGropu", true);
@@ -113,6 +121,11 @@ public sealed partial class UIBattle
         Show("BtnExplanationClose", false);
         m_bExplanation = false;
         HideTooltips();
+        Unpause();
+    }
+
+    private void Unpause()
+    {
         if (_explanationPaused)
         {
             _explanationPaused = false;
@@ -305,7 +318,10 @@ public sealed partial class UIBattle
         Show("ItemTooltipGroup", false);
     }
 
-    /// <summary>The end of a battle closes both panels, with their pauses, and hides every tooltip.</summary>
+    /// <summary>
+    /// The end of a battle closes both panels and hides every tooltip: a panel left open would keep the battle
+    /// paused under the end panel, whose tap waits on the game time.
+    /// </summary>
     private void ClosePanels()
     {
         if (m_bExplanation || _explanationPaused)
@@ -314,6 +330,7 @@ public sealed partial class UIBattle
         }
         if (m_StrategyGroup.gameObject.ActiveSelf)
         {
+            _selected = Rules.m_iBattleStrategy;
             CloseStrategy();
         }
         HideTooltips();

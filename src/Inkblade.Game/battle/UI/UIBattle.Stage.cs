@@ -1,7 +1,7 @@
 using System.Numerics;
-using Inkblade.Engine.Animation;
 using Inkblade.Engine.Core;
 using Inkblade.Engine.Scene;
+using Inkblade.Engine.Tweens;
 using Inkblade.Engine.Widgets;
 using SkiaSharp;
 
@@ -11,10 +11,7 @@ namespace VYK.QX.UI;
 public sealed partial class UIBattle : IBattleStage
 {
     public const float PromptSeconds = 1.6f;
-    public const float RestraintSeconds = 1.0f;
-    public const float NumberSeconds = 1.0f;
-    public const float ShakeSeconds = 0.25f;
-    public const float ShakeStrength = 14f;
+    public const int SimplifiedWords = 8;
     public const int DebuffIconBase = 4;
 
     public void PlayAction(BattleAction action)
@@ -43,10 +40,6 @@ public sealed partial class UIBattle : IBattleStage
         {
             Afterimage(side);
         }
-        if (action.Hit && action.Violent)
-        {
-            Shake();
-        }
     }
 
     private void Afterimage(int side)
@@ -59,51 +52,6 @@ public sealed partial class UIBattle : IBattleStage
         {
             ShowTargetAfterimage();
         }
-    }
-
-    public void ShowNumber(int side, int value, int kind, bool main, bool violent, int pieces)
-    {
-        if (m_Numbers == null || value == 0 && kind != 0)
-        {
-            return;
-        }
-        var x = side == BattleAction.Hero ? -BattleScene.FighterX : BattleScene.FighterX;
-        var colour = kind switch
-        {
-            1 => Palette.Azurite,
-            2 => Palette.Malachite,
-            _ => violent ? Palette.Gold : Palette.Shell,
-        };
-        var sign = kind == 0 ? "-" : "+";
-        var size = main ? (violent ? 96 : 72) : 44;
-        var y = main ? 230f : 120f;
-        // A main number in pieces: each piece its share, the remainder dropped.
-        var count = main ? Math.Clamp(pieces, 1, 3) : 1;
-        for (var i = 0; i < count; i++)
-        {
-            var text = sign + (value / count).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var node = Ui.Label("Number", text, size, 600, size + 20, x + (i * 40), y + (i * 30), colour,
-                outline: true);
-            node.AddComponent(new FloatingNumber { Delay = i * 0.15f });
-            m_Numbers.Add(node);
-        }
-        if (violent && main)
-        {
-            ShowViolent(x + 260, y + 30, (count - 1) * 0.15f);
-        }
-    }
-
-    /// <summary>A critical blow: the light behind and the word by the number, in the reader's script.</summary>
-    private void ShowViolent(float x, float y, float delay)
-    {
-        var light = Ui.Sprite("ViolentLight", "UIBattleCriticalLight", 260, 260, x, y, SpriteType.Simple);
-        light.AddComponent(new FloatingNumber { Delay = delay });
-        m_Numbers.Add(light);
-        var simplified = GameSetting.m_Instance?.m_strWordStyle == GameSetting.Simplified;
-        var word = Ui.Sprite("ViolentWord", simplified ? "UIBattleImage18" : "UIBattleImage17", 270, 120, x, y,
-            SpriteType.Simple);
-        word.AddComponent(new FloatingNumber { Delay = delay });
-        m_Numbers.Add(word);
     }
 
     public void PlayRestore(int side) => StartEffect(side == BattleAction.Hero ? m_PlayerFighter.Node
@@ -125,17 +73,25 @@ public sealed partial class UIBattle : IBattleStage
         }
     }
 
-    public void ShowRestraint(int rule)
+    public void ShowRestraint(int rule) => ShowRestraintImage(rule);
+
+    /// <summary>The colour rule's word picture in the reader's script; Simplified words are 8 further on.</summary>
+    public void ShowRestraintImage(int iIndex)
     {
-        m_RestraintImage.Text = rule switch
-        {
-            1 => Script("相剋・重擊", "相克・重击"),
-            2 => Script("相剋・必中", "相克・必中"),
-            3 => Script("相剋・蓄勢", "相克・蓄势"),
-            _ => Script("相剋・奪氣", "相克・夺气"),
-        };
+        var simplified = GameSetting.m_Instance?.m_strWordStyle == GameSetting.Simplified;
+        m_RestraintImage.SpriteName = "UIBattleWordImage"
+            + (simplified ? iIndex + SimplifiedWords : iIndex).ToString(System.Globalization.CultureInfo
+                .InvariantCulture);
         m_RestraintImage.SetActive(true);
-        _restraintEnd = GameTime.Time + RestraintSeconds;
+        var node = m_RestraintImage.gameObject;
+        Forward(node.GetComponent<TweenScale>(), node.GetComponent<TweenAlpha>());
+    }
+
+    public void PlayRestraintEnd()
+    {
+        m_RestraintImage.SetActive(false);
+        var node = m_RestraintImage.gameObject;
+        Rewind(node.GetComponent<TweenScale>(), node.GetComponent<TweenAlpha>());
     }
 
     public void Prompt(string text) => SetPrompt(text);
@@ -163,16 +119,6 @@ public sealed partial class UIBattle : IBattleStage
         {
             AudioSourceController.Singleton.PlayUISource(name);
         }
-    }
-
-    private void Shake()
-    {
-        var shake = m_Group.gameObject.GetComponent<CameraShake>();
-        if (shake == null)
-        {
-            return;
-        }
-        shake.Shake(new ShakePreset(ShakeStrength, 30, ShakeSeconds));
     }
 
     /// <summary>Each effect gets an object of its own under its fighter; a missing template shows nothing.</summary>
@@ -242,27 +188,4 @@ public sealed partial class UIBattle : IBattleStage
     }
 
     private static float Share(int now, int max) => max <= 0 ? 0 : (float)now / max;
-}
-
-/// <summary>A floating number or word: rises and fades, then removes itself.</summary>
-public sealed class FloatingNumber : Component
-{
-    public float Delay;
-    private float _age;
-
-    protected override void Update()
-    {
-        _age += GameTime.DeltaTime;
-        var label = Node.GetComponent<Graphic>()!;
-        var t = _age - Delay;
-        label.Alpha = t < 0 ? 0 : Math.Clamp(1.4f - t / UIBattle.NumberSeconds, 0, 1);
-        if (t > 0)
-        {
-            Node.LocalPosition += new Vector3(0, 60 * GameTime.DeltaTime, 0);
-        }
-        if (t > UIBattle.NumberSeconds * 1.4f)
-        {
-            Node.Destroy();
-        }
-    }
 }

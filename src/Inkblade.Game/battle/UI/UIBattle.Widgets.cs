@@ -56,7 +56,6 @@ public sealed partial class UIBattle
         SetLabel("LabelGauge", Script("行動", "行动"));
         SetLabel("LabelStrategyBtn", Script("策略", "策略"));
         SetLabel("LabelStrategyOk", Script("確定", "确定"));
-        SetLabel("LabelStrategyClose", Script("取消", "取消"));
         if (m_BattleBase != null)
         {
             m_BattleBase.Image = ResourceManager.LoadBattleTexture("BattleBase");

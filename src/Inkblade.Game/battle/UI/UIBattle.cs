@@ -30,7 +30,6 @@ public sealed partial class UIBattle : UILayer
     public Control m_LabelPrompt = null!;
     public Control m_RestraintImage = null!;
     public Control m_StrategySelectBox = null!;
-    public Node m_Numbers = null!;
     public Picture m_BattleBase = null!;
     public BattleFighter m_PlayerFighter = null!;
     public BattleFighter m_TargetFighter = null!;
@@ -45,7 +44,6 @@ public sealed partial class UIBattle : UILayer
 
     private int _battleID;
     private float _promptEnd;
-    private float _restraintEnd;
     private float _fadeStart = -1;
     private int _fadeSide;
     private bool _closable;
@@ -69,6 +67,10 @@ public sealed partial class UIBattle : UILayer
     public override void AssignControl(Node sender)
     {
         var index = sender.GetComponent<ImageIndex>()?.m_iIndex ?? sender.GetComponent<LabelIndex>()?.m_iIndex ?? -1;
+        if (BindNumbers(sender, index))
+        {
+            return;
+        }
         BindPanels(sender, index);
         switch (sender.Name)
         {
@@ -80,7 +82,6 @@ public sealed partial class UIBattle : UILayer
             case "EndGroup": m_EndGroup = sender; break;
             case "WinGroup": m_WinGroup = sender; break;
             case "LoseGroup": m_LoseGroup = sender; break;
-            case "Numbers": m_Numbers = sender; break;
             case "BattleBase": m_BattleBase = sender.GetComponent<Picture>()!; break;
             case "LabelPrompt": m_LabelPrompt = sender; break;
             case "RestraintImage": m_RestraintImage = sender; break;
@@ -103,7 +104,7 @@ public sealed partial class UIBattle : UILayer
                 break;
             case "BtnStrategy":
                 m_BtnStrategy = sender;
-                m_BtnStrategy.OnClick(_ => BtnStrategyOnPress());
+                m_BtnStrategy.OnPress((_, down) => BtnStrategyOnPress(down));
                 break;
             case "PlayerItemIcon":
                 m_PlayerItemIcon = sender;
@@ -111,8 +112,10 @@ public sealed partial class UIBattle : UILayer
                 break;
             case "TargetItemIcon": m_TargetItemIcon = sender; break;
             case "StrategyIcon": ((Control)sender).OnClick(_ => StrategyIconOnClick(index)); break;
-            case "BtnStrategyOk": ((Control)sender).OnClick(_ => BtnStrategyOkOnPress()); break;
-            case "BtnStrategyClose": ((Control)sender).OnClick(_ => BtnStrategyCloseOnPress()); break;
+            case "BtnStrategyOk": ((Control)sender).OnPress((_, down) => BtnStrategyOkOnPress(down)); break;
+            case "BtnStrategyClose":
+                ((Control)sender).OnPress((_, down) => BtnStrategyCloseOnPress(down));
+                break;
             case "EndGroupBase": ((Control)sender).OnClick(_ => EndGroupBaseOnClick()); break;
             case "RewardBase": m_RewardBaseList[index] = sender; break;
             default:
@@ -162,6 +165,8 @@ public sealed partial class UIBattle : UILayer
         _closable = false;
         _closableAt = -1;
         _fadeStart = -1;
+        ResetNumbers();
+        PlayRestraintEnd();
         SetFighters();
         ShowStatic();
         StartFight();
@@ -243,6 +248,7 @@ public sealed partial class UIBattle : UILayer
         Keys();
         Rules.FrameTick();
         Fade(now);
+        NumberTick(now);
         if (_closableAt >= 0 && now >= _closableAt)
         {
             _closableAt = -1;
@@ -251,10 +257,6 @@ public sealed partial class UIBattle : UILayer
         if (m_LabelPrompt.gameObject.ActiveSelf && now >= _promptEnd)
         {
             m_LabelPrompt.SetActive(false);
-        }
-        if (m_RestraintImage.gameObject.ActiveSelf && now >= _restraintEnd)
-        {
-            m_RestraintImage.SetActive(false);
         }
         Refresh();
     }

@@ -419,6 +419,18 @@ public static partial class Atlases
             s.Ink.Line(Oval(90, 90, 72), 6, Soot);
             s.Ink.Line(Oval(90, 90, 72), 2.4f, Gold);
         });
+        // the seal between the two corners: a soot disc in a double gold ring; the word lies over it in the script
+        sheet.Add("UIBattleImage29", 120, 120, s =>
+        {
+            var o = P(60, 60);
+            var disc = Loop(Oval(60, 60, 54)[..^1]);
+            s.Ink.Dot(o + P(0, 3), 55, Soot.A(.4f), 4);
+            s.Ink.Fill(disc, Ink.Ink.Gradient(o - P(0, 54), o + P(0, 54), Soot.Mix(Slate, .25f), Soot.Dark(.3f)));
+            s.Ink.Clip(disc, () => s.Ink.Stain(Ink.Tiles.Blot, Soot.Dark(.5f).A(.25f), .3f, .3f));
+            s.Ink.Line(disc, 5, Soot);
+            s.Ink.Line(Oval(60, 60, 49), 3.2f, Gold);
+            s.Ink.Line(Oval(60, 60, 43), 1.2f, Gold.A(.7f));
+        });
         sheet.Add("UIBattleBand", 512, 120, s =>
             s.Ink.Dry(Curve(P(0, 62), P(256, 58), P(512, 60)), 100, Soot, .4f, _ => 1), [40, 0, 40, 0]);
     }
