@@ -67,8 +67,10 @@ public class OutOfTheBoxTests
         for (var i = 0; i < 4; i++)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(CloudSaveText.TitlePath(saves, i))!);
-            File.WriteAllText(CloudSaveText.TitlePath(saves, i), "{\"m_strName\":\"俠@" + i + "*\"}");
-            File.WriteAllText(CloudSaveText.PlayerPath(saves, i), "{\"m_iRound\":" + (i + 1) + "}");
+            File.WriteAllText(CloudSaveText.TitlePath(saves, i),
+                SaveJson.Serialize(new SaveDataTitleNode { m_strPlayerName = "俠@" + i + "*" }));
+            File.WriteAllText(CloudSaveText.PlayerPath(saves, i),
+                SaveJson.Serialize(new PlayerStatus { m_iNowRound = i + 1 }.ToSaveNode(0)));
         }
         var text = CloudSaveText.Compose(saves)!;
         var (uploaded, _) = Await<(bool, long)>(done =>
@@ -81,13 +83,11 @@ public class OutOfTheBoxTests
             new GameDataDownloader(harness.sockets, FirebaseConfig.GameDataHost, FirebaseConfig.ServerPort)
                 .downloadData(boundInfo, -1, (ok, ver, data) => done((ok, ver, data))));
         Assert.True(downloaded);
-        Assert.True(CloudSaveText.Restore(saves, cloud));
+        Assert.True(CloudSaveText.Restore(cloud));
         for (var i = 0; i < 4; i++)
         {
-            using var title = System.Text.Json.JsonDocument.Parse(File.ReadAllText(CloudSaveText.TitlePath(saves, i)));
-            Assert.Equal("俠@" + i + "*", title.RootElement.GetProperty("m_strName").GetString());
-            Assert.Contains((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                File.ReadAllText(CloudSaveText.PlayerPath(saves, i)));
+            Assert.Equal("俠@" + i + "*", SaveFiles.ReadTitle(i)!.m_strPlayerName);
+            Assert.Equal(i + 1, SaveFiles.ReadPlayer(i)!.m_iNowRound);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Inkblade.Engine.Core;
@@ -11,8 +12,11 @@ public static class Log
     /// <summary>Called for every error line; the headless host fails the run from here.</summary>
     public static event Action<string>? ErrorLogged;
 
-    /// <summary>Called for every line with its level ("I", "W", "E") and message, on the logging thread.</summary>
-    public static event Action<string, string>? Logged;
+    /// <summary>
+    /// Called for every line with its level ("I", "W", "E"), message and stack trace (warnings and errors only; the
+    /// exception's own for an error with one), on the logging thread. The trace is taken only while someone listens.
+    /// </summary>
+    public static event Action<string, string, string>? Logged;
 
     /// <summary>Echo every line to standard error (tools and tests).</summary>
     public static bool Echo { get; set; }
@@ -36,19 +40,21 @@ public static class Log
         }
     }
 
-    public static void Info(string message) => Write("I", message);
+    public static void Info(string message) => Write("I", message, null);
 
-    public static void Warn(string message) => Write("W", message);
+    public static void Warn(string message) => Write("W", message, null);
 
-    public static void Error(string message)
+    public static void Error(string message) => Error(message, (string?)null);
+
+    public static void Error(string message, Exception e) => Error(message + "\n" + e, e.StackTrace ?? "");
+
+    private static void Error(string message, string? trace)
     {
-        Write("E", message);
+        Write("E", message, trace);
         ErrorLogged?.Invoke(message);
     }
 
-    public static void Error(string message, Exception e) => Error(message + "\n" + e);
-
-    private static void Write(string level, string message)
+    private static void Write(string level, string message, string? trace)
     {
         lock (Gate)
         {
@@ -59,8 +65,15 @@ public static class Log
                 Console.Error.WriteLine(line);
             }
         }
-        Logged?.Invoke(level, message);
+        if (Logged is { } logged)
+        {
+            logged(level, message, level == "I" ? "" : trace ?? CallerTrace());
+        }
     }
+
+    private static string CallerTrace() => string.Concat(new StackTrace(false).GetFrames()
+        .Where(static f => f.GetMethod()?.DeclaringType != typeof(Log))
+        .Select(static f => new StackTrace(f).ToString()));
 
     /// <summary>Forgets subscribers, for the next test.</summary>
     internal static void Reset()

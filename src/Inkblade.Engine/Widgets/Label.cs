@@ -300,10 +300,16 @@ public sealed class Label : Graphic
     private readonly record struct Run(SKTextBlob Blob, float X, float Baseline, float LineWidth, SKColor Color);
 }
 
-/// <summary>Colour markup: "[rrggbb]" or "[rrggbbaa]" starts a colour, "[-]" returns to the previous one.</summary>
+/// <summary>
+/// Colour markup: "[rrggbb]" or "[rrggbbaa]" starts a colour, "[-]" returns to the previous one, and "[[" draws one
+/// "[" that opens no tag.
+/// </summary>
 public static class Markup
 {
     public readonly record struct Glyph(string Text, SKColor Color);
+
+    /// <summary>The text as markup that draws it as it stands: a typed name put into a marked-up line.</summary>
+    public static string Escape(string text) => text.Replace("[", "[[", StringComparison.Ordinal);
 
     public static List<Glyph> Parse(string text, bool encoding)
     {
@@ -313,6 +319,12 @@ public static class Markup
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
+            if (encoding && c == '[' && i + 1 < text.Length && text[i + 1] == '[')
+            {
+                result.Add(new Glyph("[", color));
+                i++;
+                continue;
+            }
             if (encoding && c == '[')
             {
                 var close = text.IndexOf(']', i + 1);

@@ -131,6 +131,13 @@ public sealed unsafe class DesktopHost(LaunchOptions options, DesktopWindow wind
                 case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                     Log.Info(e.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN ? "full screen" : "windowed");
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    Application.HasFocus = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    Application.HasFocus = false;
+                    InputTranslator.Translate(&e, mapping);
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                     Log.Info($"window now {e.window.data1}x{e.window.data2} pixels");
                     break;

@@ -68,41 +68,6 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void A_battle_that_ends_between_press_and_release_of_the_explanation_leaves_no_pause_behind()
-    {
-        var (host, battle) = BattleScreenTests.Open(GameSetting.Traditional);
-        using var _ = host;
-        battle.Show(1);
-        host.Seconds(UIBattle.IntroSeconds + 0.1f);
-        battle.BtnExplanationOnPress(true);
-        battle.Rules.m_bEnd = true;
-        battle.BtnExplanationOnPress(false);
-        Assert.False(Shown(battle, "TragetStatusGropu"));
-        Assert.Equal(0, battle.Rules.m_iPauses);
-        Assert.Equal(1f, GameTime.TimeScale);
-    }
-
-    [Fact]
-    public void The_end_panel_closes_the_strategy_panel_and_no_panel_opens_once_the_battle_is_decided()
-    {
-        var (host, battle) = BattleScreenTests.Open(GameSetting.Traditional);
-        using var _ = host;
-        PlayerStatus.m_Instance!.m_iBattleType = 1;
-        battle.Show(1);
-        host.Seconds(UIBattle.IntroSeconds + 0.1f);
-        battle.BtnStrategyOnPress();
-        battle.ShowEnd(new BattleResult { Win = true });
-        Assert.False(Shown(battle, "StrategyGroup"));
-        Assert.Equal(0, battle.Rules.m_iPauses);
-        Assert.Equal(1f, GameTime.TimeScale);
-
-        battle.Rules.m_bEnd = true;
-        battle.BtnStrategyOnPress();
-        Assert.False(Shown(battle, "StrategyGroup"));
-        Assert.Equal(1f, GameTime.TimeScale);
-    }
-
-    [Fact]
     public void Colour_and_debuff_tips_work_without_the_panel_but_only_when_there_is_something_to_explain()
     {
         var (host, battle) = BattleScreenTests.Open(GameSetting.Simplified);

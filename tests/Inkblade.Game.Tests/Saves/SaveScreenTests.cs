@@ -1,4 +1,5 @@
 using Inkblade.Engine.Input;
+using Inkblade.Engine.Widgets;
 using Inkblade.Game.Tests.Map;
 using VYK.QX;
 using VYK.QX.UI;
@@ -23,7 +24,8 @@ public sealed class SaveScreenTests
     public void Saving_into_slot_3_lists_it_at_once_and_slot_0_cannot_be_chosen_by_hand()
     {
         using var f = new MapFixture();
-        f.Record.m_strName = "<林*@>";
+        const string name = "<林*@[FF0000]甲[-]>";
+        f.Record.m_strName = name;
         f.Saves.Show(1);
         f.Host.Step();
 
@@ -37,9 +39,10 @@ public sealed class SaveScreenTests
 
         Assert.False(f.Saves.m_PromptGroup.activeSelf);
         Assert.True(f.Saves.m_Group.activeSelf);
-        Assert.Equal("<林*@>", f.Saves.m_LabelNameList[3]!.Text);
+        var card = f.Saves.m_LabelNameList[3]!.label!;
+        Assert.Equal(name, string.Concat(Markup.Parse(card.Text, card.SupportEncoding).Select(g => g.Text)));
         Assert.True(f.Saves.m_PlayerImageList[3]!.activeSelf);
-        Assert.Equal("<林*@>", SaveFiles.ReadTitle(3)!.m_strPlayerName);
+        Assert.Equal(name, SaveFiles.ReadTitle(3)!.m_strPlayerName);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Inkblade.Engine.Widgets;
 using Inkblade.Game.Tests.Tables;
+using SkiaSharp;
 using static Inkblade.Game.Tests.Tables.TableFixture;
 
 namespace Inkblade.Game.Tests.Strings;
@@ -38,12 +40,14 @@ public sealed class TextParserTests
         Assert.Equal(shown, Fill(text, Run(7, "阿明", 3, 9)));
 
     [Fact]
-    public void AHeroNameWithMarkupFillsAndCutsSafely()
+    public void AHeroNameWithMarkupIsDrawnAsTypedAndNeverCutApart()
     {
-        var shown = Fill("#[FFF3D6]<Z>說：好[-]", Run(0, "<[王]"));
+        var shown = Fill("#[FFF3D6]<Z>說：好[-]", Run(0, "[FF0000]王[-]"));
 
-        Assert.Equal("#[FFF3D6]<[王]說：好[-]", shown);
-        Assert.Equal(["#<[王]說", "：好[-]"], TextParser.CuttingWord("#<[王]說：好[-]", 3));
+        var glyphs = Markup.Parse(shown, encoding: true);
+        Assert.Equal("#[FF0000]王[-]說：好", string.Concat(glyphs.Select(g => g.Text)));
+        Assert.All(glyphs.Skip(1), g => Assert.Equal(new SKColor(0xFF, 0xF3, 0xD6), g.Color));
+        Assert.Equal(["#[F", "F00", "00]", "王[-", "]說：", "好"], TextParser.CuttingWord(shown, 3).Select(Drawn));
         Assert.Equal(["#<王", "[說好", "。"], TextParser.CuttingWord("#<王[說好。", 3));
         Assert.Equal(["a[bcd", "ef"], TextParser.CuttingWord("a[bcdef", 5));
     }
@@ -66,6 +70,7 @@ public sealed class TextParserTests
     [InlineData("", 3, new string[0])]
     [InlineData("abcdef", 0, new[] { "abcdef" })]
     [InlineData("abcdef", -2, new[] { "abcdef" })]
+    [InlineData("a[[b[[c", 2, new[] { "a[[", "b[[", "c" })]
     public void CuttingCountsOnlyVisibleCharacters(string text, int width, string[] lines) =>
         Assert.Equal(lines, TextParser.CuttingWord(text, width));
 
@@ -76,4 +81,6 @@ public sealed class TextParserTests
 
         Assert.Equal([33, 7], lines.Select(l => l.Length));
     }
+
+    private static string Drawn(string line) => string.Concat(Markup.Parse(line, encoding: true).Select(g => g.Text));
 }

@@ -31,6 +31,26 @@ public sealed class DialogueTests
     }
 
     [Fact]
+    public void A_typed_name_is_shown_as_typed_in_the_line_over_the_speaker_and_in_the_review()
+    {
+        const string name = "[FF0000]甲[-][[";
+        using var f = new TalkFixture(Line(10, 0, "#<Z>：[FF0000]好[-]"));
+        f.Record.m_strName = name;
+        f.Talk.Show(10);
+        f.Host.Seconds(1);
+        Assert.Equal(name, Drawn(f.Talk.m_LabelName));
+        Assert.Equal("#" + name + "：好", Drawn(f.Talk.m_LabelMsg));
+
+        f.Host.Click(f.Talk.m_BtnReview.gameObject);
+        f.Host.Step();
+        Assert.Contains(name + "\n", Drawn(f.Talk.m_LabelReview));
+        Assert.Contains("#" + name + "：好", Drawn(f.Talk.m_LabelReview));
+    }
+
+    private static string Drawn(Control c) =>
+        string.Concat(Markup.Parse(c.label!.Text, c.label.SupportEncoding).Select(g => g.Text));
+
+    [Fact]
     public void A_talk_opened_as_another_fades_out_stays_open()
     {
         using var f = new TalkFixture(Line(10, 5, "完"), Line(20, 6, "又來了"));
@@ -68,8 +88,7 @@ public sealed class DialogueTests
         Assert.False(f.Talk.m_LabelName.gameObject.Parent!.ActiveSelf);
         f.Tap();
         Assert.Equal(20, f.GroupOnScreen);
-        Assert.Equal("[ff0000]阿*@", f.Talk.m_LabelName.Text);
-        Assert.False(f.Talk.m_LabelName.label!.SupportEncoding);
+        Assert.Equal("[ff0000]阿*@", Drawn(f.Talk.m_LabelName));
         Assert.Contains("\n\n  [FFF3D6]乙[-]\n\n", f.Talk.m_strReviewMsg);
     }
 

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Inkblade.Engine.Core;
 using Inkblade.Engine.Input;
+using Inkblade.Engine.Widgets;
 using Inkblade.Game.Tests.Tables;
 using Inkblade.Game.Tests.Talk;
+using SkiaSharp;
 using VYK.QX;
 using VYK.QX.UI;
 
@@ -15,7 +18,7 @@ public sealed class ConsoleTests
     {
         var f = new TalkFixture([ConsoleScene.Build], ("ItemData", []));
         f.Expected.Add(ConsoleCommands.Unknown);
-        f.Expected.Add("whole numbers");
+        f.Expected.Add("whole number");
         return f;
     }
 
@@ -29,6 +32,16 @@ public sealed class ConsoleTests
         VYK.QX.Game.ItemData.m_ItemDataNodeList.Add(new ItemDataNode { m_iID = 5, m_iKind = 5 });
         Assert.True(ConsoleCommands.DoCommand(line));
         Assert.True(f.Record.CheckItem(5));
+    }
+
+    [Fact]
+    public void A_registered_command_gets_its_words_in_any_case()
+    {
+        using var f = Fixture();
+        string[]? seen = null;
+        ConsoleCommands.RegisterCommandCallback("Echo", args => seen = args);
+        Assert.True(ConsoleCommands.DoCommand("ECHO a 2"));
+        Assert.Equal(["a", "2"], seen!);
     }
 
     [Theory]
@@ -57,11 +70,24 @@ public sealed class ConsoleTests
             using var f = Fixture();
             var window = Inkblade.Engine.Scene.World.Find("cFormConsole")!.FindDeep("ConsoleWindow")!;
             f.Host.Key(cPureConsole.Toggle);
-            Log.Warn("a warning");
+            Log.Warn("a [FF0000]warning[-]");
             f.Host.Step(2);
             Assert.Equal(allowed, window.ActiveSelf);
-            var log = window.FindDeep("LabelConsoleLog")!.GetComponent<Inkblade.Engine.Widgets.Label>()!;
-            Assert.Equal(allowed, log.Text.Contains("[FFE040]a warning[-]", StringComparison.Ordinal));
+            var log = window.FindDeep("LabelConsoleLog")!.GetComponent<Label>()!;
+            var drawn = Markup.Parse(log.Text, log.SupportEncoding);
+            Assert.Equal(allowed, string.Concat(drawn.Select(g => g.Text)).Contains("a [FF0000]warning[-]",
+                StringComparison.Ordinal));
+            Assert.All(drawn.Where(g => g.Text != "\n"), g => Assert.Equal(new SKColor(0xFF, 0xE0, 0x40), g.Color));
+            // Under the warning, where it was logged from.
+            const string here = nameof(The_console_stays_off_unless_allowed_and_then_shows_the_log_on_its_key);
+            Assert.Equal(allowed, log.Text.Contains(here, StringComparison.Ordinal));
+            if (allowed)
+            {
+                // Anywhere on the window but the log, the field and the buttons drags it.
+                var before = window.LocalPosition;
+                f.Host.Drag(new Vector2(100, 1040), new Vector2(160, 1000));
+                Assert.NotEqual(before, window.LocalPosition);
+            }
         }
         finally
         {

@@ -25,4 +25,26 @@ public sealed class StartUpTests
         Assert.True(host.StepUntil(() => !title.m_bDataCheck, 60 * 10));
         host.SavePicture(Path.Combine(Path.GetTempPath(), "inkblade-title.png"));
     }
+
+    [Fact]
+    public void An_opening_that_ends_while_the_window_is_in_the_background_waits_for_the_focus()
+    {
+        using var host = new HeadlessHost(failOnError: false);
+        MapScene.Register();
+        World.LoadSceneNow(MapScene.Name);
+        host.Step();
+        var title = VYK.QX.Game.UI.Get<UIStart>()!;
+        var movies = VYK.QX.Game.UI.Get<UIStartMovie>()!;
+        Assert.True(host.StepUntil(() => movies.m_bPlayStartMovie, 60 * 60));
+
+        Application.HasFocus = false;
+        var opening = movies.m_iType != 0 ? movies.m_StartMovie! : movies.m_StartMovieCN!;
+        Assert.True(host.StepUntil(() => !opening.IsPlaying, 60 * 60));
+        host.Seconds(2);
+        Assert.False(title.m_Group.gameObject.ActiveInHierarchy);
+
+        Application.HasFocus = true;
+        host.Step(2);
+        Assert.True(title.m_Group.gameObject.ActiveInHierarchy);
+    }
 }

@@ -1,13 +1,11 @@
-using System.Text.Json;
 using Inkblade.Engine.Core;
-using Inkblade.Engine.Storage;
 
 namespace VYK;
 
 /// <summary>
 /// The cloud save text of the four slots: per slot the title file's text, "*" and the player file's text
 /// ("{}" for a missing file), the slots joined by "@". Inside a file's text both separators are written
-/// as JSON escapes, so a hero's name may hold them. Reading checks every piece before touching a file.
+/// as JSON escapes, so a hero's name may hold them. Reading checks every piece whole before touching a file.
 /// </summary>
 public static class CloudSaveText
 {
@@ -47,12 +45,12 @@ public static class CloudSaveText
     }
 
     /// <summary>
-    /// Every piece of a downloaded text, or null when any is malformed or there are more than four.
-    /// <paramref name="normalize"/> turns a record's JSON into the text to write (null: unreadable);
-    /// by default a JSON object is kept as it stands.
+    /// Every piece of a downloaded text, or null when any is malformed, is not a whole save, or there are more than
+    /// four. <paramref name="normalizeTitle"/> and <paramref name="normalizePlayer"/> turn a record's JSON into the
+    /// text to write (null: not such a record).
     /// </summary>
-    public static IReadOnlyList<Slot>? Parse(string? text, Func<string, string?>? normalizeTitle = null,
-        Func<string, string?>? normalizePlayer = null)
+    public static IReadOnlyList<Slot>? Parse(string? text, Func<string, string?> normalizeTitle,
+        Func<string, string?> normalizePlayer)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -79,11 +77,12 @@ public static class CloudSaveText
                 slots.Add(new Slot(i, Missing, Missing));
                 continue;
             }
-            var title = (normalizeTitle ?? KeepObject)(parts[0]);
-            var player = parts[1] == Missing ? Missing : (normalizePlayer ?? KeepObject)(parts[1]);
+            // A title without its player record would list a slot that cannot be loaded.
+            var title = normalizeTitle(parts[0]);
+            var player = parts[1] == Missing ? null : normalizePlayer(parts[1]);
             if (title == null || player == null)
             {
-                Log.Error("cloud save slot " + i + " does not read as a save");
+                Log.Error("cloud save slot " + i + " does not read as a whole save");
                 return null;
             }
             slots.Add(new Slot(i, title, player));
@@ -92,54 +91,19 @@ public static class CloudSaveText
     }
 
     /// <summary>
-    /// Writes parsed slots into the save files, each replaced through a temporary file. An empty slot
-    /// deletes both files when its title file exists; a slot with a title but no player record keeps its
-    /// local files. False when a file could not be written or deleted.
+    /// Writes a downloaded text into the save slots: every slot is first read as the two records and checked whole,
+    /// then all go through the save files' writer together. False, with no slot changed, when the text is not a
+    /// whole save or cannot be written.
     /// </summary>
-    public static bool Apply(string dataFolder, IReadOnlyList<Slot> slots)
+    public static bool Restore(string? text)
     {
-        try
+        if (Parse(text, SaveFiles.NormalTitle, SaveFiles.NormalPlayer) is not { } slots)
         {
-            foreach (var slot in slots)
-            {
-                var titlePath = TitlePath(dataFolder, slot.Index);
-                var playerPath = PlayerPath(dataFolder, slot.Index);
-                if (slot.IsEmpty)
-                {
-                    if (File.Exists(titlePath))
-                    {
-                        File.Delete(titlePath);
-                        File.Delete(playerPath);
-                    }
-                    continue;
-                }
-                if (slot.Player == Missing)
-                {
-                    Log.Warn("cloud save slot " + slot.Index + " has a title but no player record; kept local");
-                    continue;
-                }
-                var folder = Path.GetDirectoryName(titlePath)!;
-                if (!Directory.Exists(folder))
-                {
-                    Directory.CreateDirectory(folder);
-                    Log.Warn("建立資料夾 : " + folder);
-                }
-                SafeFile.WriteAllText(titlePath, slot.Title);
-                SafeFile.WriteAllText(playerPath, slot.Player);
-            }
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("cloud save not written: " + e.Message);
             return false;
         }
+        var texts = slots.Select(s => (s.Index, s.IsEmpty ? null : s.Title, s.IsEmpty ? null : (string?)s.Player));
+        return SaveFiles.WriteTexts([.. texts]) == null;
     }
-
-    /// <summary>Parse, then apply: false (and no file touched on a parse fault) when the text cannot be used.</summary>
-    public static bool Restore(string dataFolder, string? text, Func<string, string?>? normalizeTitle = null,
-        Func<string, string?>? normalizePlayer = null) =>
-        Parse(text, normalizeTitle, normalizePlayer) is { } slots && Apply(dataFolder, slots);
 
     private static string? ReadOrMissing(string path)
     {
@@ -154,19 +118,6 @@ public static class CloudSaveText
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("save file unreadable, nothing uploaded: " + path + ": " + e.Message);
-            return null;
-        }
-    }
-
-    private static string? KeepObject(string json)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(json);
-            return document.RootElement.ValueKind == JsonValueKind.Object ? json : null;
-        }
-        catch (JsonException)
-        {
             return null;
         }
     }

@@ -224,7 +224,9 @@ public sealed partial class UIMap
 
     public void BtnBreakOnClick(Node go)
     {
-        if (m_PromptGroup.activeSelf)
+        // While the main widgets are out or going out, a screen is over the map: a press that still reaches one
+        // must not open a second screen over it.
+        if (m_PromptGroup.activeSelf || m_bHide)
         {
             return;
         }
@@ -247,7 +249,7 @@ public sealed partial class UIMap
 
     public void BtnStatusOnClick(Node go)
     {
-        if (m_PromptGroup.activeSelf)
+        if (m_PromptGroup.activeSelf || m_bHide)
         {
             return;
         }

@@ -40,31 +40,62 @@ public static class SaveFiles
         }
     }
 
-    /// <summary>Replaces both files of a slot with given texts (the cloud download), or deletes them for null.</summary>
-    public static string? WriteTexts(int slot, string? titleText, string? playerText)
+    /// <summary>
+    /// Replaces slots with texts already checked whole (the cloud download); a slot without texts is emptied. Every
+    /// text is written beside the old files first, and only when all are there are they moved in, each player file
+    /// before its title, so a failure leaves every slot as it was. On failure returns the reason.
+    /// </summary>
+    public static string? WriteTexts(IReadOnlyList<(int Slot, string? Title, string? Player)> slots)
     {
+        var written = new List<string>();
         try
         {
             EnsureFolder();
-            if (titleText == null || playerText == null)
+            foreach (var (slot, title, player) in slots)
             {
-                TryDelete(TitlePath(slot));
-                TryDelete(PlayerPath(slot));
-                return null;
+                if (title != null && player != null)
+                {
+                    WriteFlushed(Written(written, PlayerPath(slot) + ".tmp"), Bom(player));
+                    WriteFlushed(Written(written, TitlePath(slot) + ".tmp"), Bom(title));
+                }
             }
-            var encoding = new UTF8Encoding(true);
-            WriteFlushed(PlayerPath(slot) + ".tmp", encoding.GetPreamble().Concat(encoding.GetBytes(playerText)).ToArray());
-            WriteFlushed(TitlePath(slot) + ".tmp", encoding.GetPreamble().Concat(encoding.GetBytes(titleText)).ToArray());
-            File.Move(PlayerPath(slot) + ".tmp", PlayerPath(slot), overwrite: true);
-            File.Move(TitlePath(slot) + ".tmp", TitlePath(slot), overwrite: true);
+            foreach (var (slot, title, player) in slots)
+            {
+                if (title != null && player != null)
+                {
+                    File.Move(PlayerPath(slot) + ".tmp", PlayerPath(slot), overwrite: true);
+                    File.Move(TitlePath(slot) + ".tmp", TitlePath(slot), overwrite: true);
+                }
+                else if (File.Exists(TitlePath(slot)))
+                {
+                    File.Delete(TitlePath(slot));
+                    File.Delete(PlayerPath(slot));
+                }
+            }
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"存檔失敗 ({slot}): {e.Message}");
+            Log.Error($"存檔失敗: {e.Message}");
+            written.ForEach(TryDelete);
             return e.Message;
         }
     }
+
+    /// <summary>A title file's text as the title record writes it, or null when it is not one (logged).</summary>
+    public static string? NormalTitle(string text)
+    {
+        var title = SaveJson.Deserialize<SaveDataTitleNode>(text, out var error);
+        if (title == null)
+        {
+            Log.Warn($"存檔標題無法讀取: {error}");
+        }
+        return title == null ? null : SaveJson.Serialize(title);
+    }
+
+    /// <summary>A player file's text as the record writes it, or null when it is not a whole record (logged).</summary>
+    public static string? NormalPlayer(string text) =>
+        ParsePlayer(text, "download") is { } player ? SaveJson.Serialize(player) : null;
 
     /// <summary>A file's text without its byte-order mark, or null when absent or unreadable.</summary>
     public static string? ReadText(string path)
@@ -135,6 +166,18 @@ public static class SaveFiles
             Directory.CreateDirectory(Folder);
             Log.Warn("建立資料夾 : " + Folder);
         }
+    }
+
+    private static string Written(List<string> written, string path)
+    {
+        written.Add(path);
+        return path;
+    }
+
+    private static byte[] Bom(string text)
+    {
+        var encoding = new UTF8Encoding(true);
+        return [.. encoding.GetPreamble(), .. encoding.GetBytes(text)];
     }
 
     private static void WriteFlushed(string path, byte[] bytes)

@@ -36,8 +36,11 @@ public static class UISaveLoadScene
         box.Add(Label("Decoration", slot.ToString(System.Globalization.CultureInfo.InvariantCulture),
             30, 120, 44, -310, 160, Palette.Vermilion));
         var picture = Texture("PlayerImage", 220, 300, -230, -20).Marker<ImageIndex>(m => m.m_iIndex = slot);
+        var name = Info("LabelName", slot, 40, 150, 120);
+        // The hero's name as typed: its brackets are no colour tags.
+        name.GetComponent<Label>()!.SupportEncoding = false;
         picture.With(
-            Info("LabelName", slot, 40, 150, 120),
+            name,
             CountCaption(WordPlaythrough, 150, 60),
             Info("LabelTurn", slot, 30, 260, 60),
             Info("LabelDay", slot, 30, 150, 10),

@@ -96,14 +96,13 @@ public sealed partial class UITalk
     {
         var name = speaker switch
         {
-            0 => Record.m_strName,
+            // Escaped, so that the typed name is shown as typed here and in the review log.
+            0 => Markup.Escape(Record.m_strName),
             8888 => Game.StringData.GetWord(1, Record.m_iOpenWuxiaID),
             9999 => "",
             _ => Game.StringData.GetWord(1, speaker),
         };
         m_LabelName.Text = name;
-        // A player-typed name is shown as typed, brackets and all.
-        m_LabelName.label!.SupportEncoding = speaker != 0;
         m_LabelName.gameObject.Parent!.SetActive(speaker != 9999);
     }
 

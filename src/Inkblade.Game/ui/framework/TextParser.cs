@@ -1,3 +1,4 @@
+using Inkblade.Engine.Widgets;
 using VYK.QX;
 
 /// <summary>A piece taken by the line cutter: its characters, tags included, and the visible ones it counts.</summary>
@@ -84,7 +85,7 @@ public static class TextParser
     /// <summary>
     /// One piece of a line from <paramref name="iStartIdx"/>: the rest of the text when fewer than
     /// <paramref name="iLength"/> characters remain; the characters before a colour tag in the window plus the
-    /// whole tag; or the whole window. A "[" with no "]" after it is a plain character.
+    /// whole tag; or the whole window. A "[" with no "]" after it is a plain character, "[[" one visible "[".
     /// </summary>
     public static ColorWordNode CheckColorWord(string strMsg, int iStartIdx, int iLength)
     {
@@ -92,13 +93,33 @@ public static class TextParser
         {
             return new ColorWordNode { m_strMsg = strMsg[iStartIdx..], m_iLength = iLength };
         }
-        var open = strMsg.IndexOf('[', iStartIdx, iLength);
-        var close = open < 0 ? -1 : strMsg.IndexOf(']', open);
-        if (close < 0)
+        // An escaped "[[" is one visible "[", opens no tag and is never cut in two.
+        var end = iStartIdx + iLength;
+        var p = iStartIdx;
+        var pairs = 0;
+        while (p < end)
         {
-            return new ColorWordNode { m_strMsg = strMsg.Substring(iStartIdx, iLength), m_iLength = iLength };
+            if (strMsg[p] != '[')
+            {
+                p++;
+            }
+            else if (p + 1 < strMsg.Length && strMsg[p + 1] == '[')
+            {
+                p += 2;
+                pairs++;
+            }
+            else if (strMsg.IndexOf(']', p) is var close and >= 0)
+            {
+                var piece = strMsg[iStartIdx..(close + 1)];
+                return new ColorWordNode { m_strMsg = piece, m_iLength = p - iStartIdx - pairs };
+            }
+            else
+            {
+                break;
+            }
         }
-        return new ColorWordNode { m_strMsg = strMsg[iStartIdx..(close + 1)], m_iLength = open - iStartIdx };
+        end = Math.Max(end, p);
+        return new ColorWordNode { m_strMsg = strMsg[iStartIdx..end], m_iLength = end - iStartIdx - pairs };
     }
 
     // The name tags "<N…>", "<Z…>", "<z…>", "<X…>" in order, as the positions of "<" and ">" and the letter.
@@ -132,7 +153,8 @@ public static class TextParser
         {
             'N' => Game.NpcData.GetNpcName(run?.m_iOpenWuxiaID ?? 0),
             'X' => string.Join("、", (run?.m_LastBattleIDList ?? []).Select(Game.NpcData.GetNpcName)),
-            _ => run?.m_strName ?? "",
+            // The typed name goes into marked-up lines: escaped, it is drawn as typed, brackets and all.
+            _ => Markup.Escape(run?.m_strName ?? ""),
         };
     }
 }

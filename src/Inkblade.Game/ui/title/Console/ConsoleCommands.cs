@@ -3,20 +3,29 @@ using Inkblade.Engine.Core;
 
 namespace VYK.QX.UI;
 
+/// <summary>A console command: gets the words after the command word.</summary>
+public delegate void DebugCommand(string[] args);
+
 /// <summary>The console's command words and what they change in the record; a bad line changes nothing.</summary>
 public static class ConsoleCommands
 {
     public const string Unknown = "沒有這指令";
 
-    private static readonly Dictionary<string, (int Arguments, Action<PlayerStatus, int[]> Run)> Table = new()
+    private static readonly Dictionary<string, DebugCommand> Table = [];
+
+    static ConsoleCommands()
     {
-        ["mission"] = (1, static (p, a) => p.AddPlayerValue(26, a[0])),
-        ["wugong"] = (1, static (p, a) => p.AddPlayerValue(22, a[0])),
-        ["talent"] = (1, static (p, a) => p.AddPlayerValue(23, a[0])),
-        ["item"] = (1, static (p, a) => p.AddPlayerValue(25, a[0])),
-        ["wildmission"] = (1, static (p, a) => p.AddPlayerValue(24, a[0])),
-        ["feeling"] = (2, static (p, a) => p.AddNpcFeeling(a[0], a[1])),
-    };
+        RegisterCommandCallback("mission", AddMissionID);
+        RegisterCommandCallback("wugong", AddWuGong);
+        RegisterCommandCallback("talent", AddTalent);
+        RegisterCommandCallback("item", MakeItem);
+        RegisterCommandCallback("wildmission", AddWildMissionID);
+        RegisterCommandCallback("feeling", AddNpcFeeling);
+    }
+
+    /// <summary>Adds or replaces a command; the word is matched in any case.</summary>
+    public static void RegisterCommandCallback(string commandString, DebugCommand commandCallback) =>
+        Table[commandString.ToLowerInvariant()] = commandCallback;
 
     /// <summary>Runs one line; false when it was empty, unknown or its arguments were not whole numbers.</summary>
     public static bool DoCommand(string str)
@@ -31,21 +40,39 @@ public static class ConsoleCommands
             Log.Error(Unknown);
             return false;
         }
-        var arguments = new int[command.Arguments];
-        for (var i = 0; i < arguments.Length; i++)
-        {
-            if (i + 1 >= words.Length
-                || !int.TryParse(words[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out arguments[i]))
-            {
-                Log.Error("command " + words[0] + " needs " + command.Arguments + " whole numbers");
-                return false;
-            }
-        }
-        if (PlayerStatus.m_Instance is not { } record)
+        if (PlayerStatus.m_Instance == null)
         {
             return false;
         }
-        command.Run(record, arguments);
-        return true;
+        try
+        {
+            command(words[1..]);
+            return true;
+        }
+        catch (FormatException e)
+        {
+            Log.Error("command " + words[0] + ": " + e.Message);
+            return false;
+        }
     }
+
+    public static void AddMissionID(string[] args) => Record.AddPlayerValue(26, Number(args, 0));
+
+    public static void AddWuGong(string[] args) => Record.AddPlayerValue(22, Number(args, 0));
+
+    public static void AddTalent(string[] args) => Record.AddPlayerValue(23, Number(args, 0));
+
+    public static void MakeItem(string[] args) => Record.AddPlayerValue(25, Number(args, 0));
+
+    public static void AddWildMissionID(string[] args) => Record.AddPlayerValue(24, Number(args, 0));
+
+    // Both numbers are read before the record is touched.
+    public static void AddNpcFeeling(string[] args) => Record.AddNpcFeeling(Number(args, 0), Number(args, 1));
+
+    private static PlayerStatus Record => PlayerStatus.m_Instance!;
+
+    private static int Number(string[] args, int i) =>
+        i < args.Length && int.TryParse(args[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new FormatException("argument " + (i + 1) + " must be a whole number");
 }

@@ -8,14 +8,18 @@ namespace VYK.QX.UI;
 /// <summary>The debug console: a title bar to drag, the log in a clipped scroll view, a command field.</summary>
 public static class ConsoleScene
 {
+    /// <summary>30 canvas units in from every edge of the 1920 × 1080 screen.</summary>
     public const float Width = 1860;
     public const float Height = 1020;
+
+    /// <summary>30 to every 720 lines of screen: 45 on the 1080 lines of the canvas.</summary>
+    public const int LogFontSize = 45;
 
     public static Node Build()
     {
         var root = new Node("cFormConsole");
         var window = Group("ConsoleWindow",
-            Veil("ConsoleBack", Palette.Night.WithAlpha(225), Width, Height),
+            Veil("ConsoleBack", Palette.Night.WithAlpha(225), Width, Height).Tap(),
             Veil("ConsoleTitle", Palette.Slate, Width, 50, 0, (Height / 2) - 25).Tap(),
             Label("LabelConsoleTitle", "Debug Console", 28, 600, 44, 0, (Height / 2) - 25),
             Log(),
@@ -36,7 +40,7 @@ public static class ConsoleScene
         view.AddComponent(new Panel { Clipping = true, ClipSize = new(Width - 40, Height - 260) });
         view.AddComponent(new Collider { Size = new(Width - 40, Height - 260) });
         view.AddComponent(new ScrollView());
-        var text = Label("LabelConsoleLog", "", 26, Width - 60, 40, (-Width / 2) + 30, (Height - 260) / 2,
+        var text = Label("LabelConsoleLog", "", LogFontSize, Width - 60, 40, (-Width / 2) + 30, (Height - 260) / 2,
             align: TextAlign.Left).Pivot(0, 1);
         var label = text.GetComponent<Label>()!;
         label.Overflow = Overflow.ResizeHeight;

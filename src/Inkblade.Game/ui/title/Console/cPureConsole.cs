@@ -15,11 +15,12 @@ using VYK.QX.UI;
 public sealed class cPureConsole : Component
 {
     public const Key Toggle = Key.BackQuote;
+    public const int TraceFrames = 4;
 
     /// <summary>Set by the executable from its launch options; nothing else switches the console on.</summary>
     public static bool Allowed { get; set; }
 
-    public readonly record struct ConsoleMessage(string m_strMessage, string m_LogType);
+    public readonly record struct ConsoleMessage(string m_strMessage, string m_strStackTrace, string m_LogType);
 
     public List<ConsoleMessage> m_EntryList = [];
     public string strCommand = "";
@@ -46,14 +47,17 @@ public sealed class cPureConsole : Component
         _field.onSubmit = _ => RunField();
         ((Control)Node.FindDeep("BtnConsoleClear")!).OnClick(_ => Clear());
         ((Control)Node.FindDeep("BtnConsoleCommand")!).OnClick(_ => RunField());
+        // The whole window drags; the log inside keeps its own drag for scrolling.
         ((Control)Node.FindDeep("ConsoleTitle")!).OnDrag((_, delta) => Move(delta));
+        ((Control)Node.FindDeep("ConsoleBack")!).OnDrag((_, delta) => Move(delta));
         Log.Logged += HandleLog;
     }
 
     protected override void OnDestroy() => Log.Logged -= HandleLog;
 
     /// <summary>Any thread may log; the lines are taken in on the main thread.</summary>
-    public void HandleLog(string level, string message) => _incoming.Enqueue(new ConsoleMessage(message, level));
+    public void HandleLog(string level, string message, string stackTrace) =>
+        _incoming.Enqueue(new ConsoleMessage(message, stackTrace, level));
 
     protected override void Update()
     {
@@ -74,7 +78,7 @@ public sealed class cPureConsole : Component
         }
     }
 
-    /// <summary>Errors red, warnings yellow, the rest white.</summary>
+    /// <summary>Errors red and warnings yellow, each with its stack trace below; the rest white.</summary>
     public static string Render(IEnumerable<ConsoleMessage> entries)
     {
         var text = new StringBuilder();
@@ -86,10 +90,15 @@ public sealed class cPureConsole : Component
                 "W" => "[FFE040]",
                 _ => "[FFFFFF]",
             };
-            text.Append(colour).Append(e.m_strMessage).Append("[-]\n");
+            var shown = e.m_LogType is "E" or "W" ? e.m_strMessage + "\n" + Trace(e.m_strStackTrace) : e.m_strMessage;
+            // A logged text is shown as it stands, brackets and all.
+            text.Append(colour).Append(Markup.Escape(shown)).Append("[-]\n");
         }
         return text.ToString();
     }
+
+    // The innermost frames say where a line came from; the whole trace is too long to lay out on every line.
+    private static string Trace(string trace) => string.Join('\n', trace.TrimEnd().Split('\n').Take(TraceFrames));
 
     public void DoCommand(string str) => ConsoleCommands.DoCommand(str);
 

@@ -30,6 +30,8 @@ public sealed partial class UIStart
     {
         StartCoroutine(WaitStart(StartWait));
         Game.m_strOpenMainUIName = "cFormCreatePlayer";
+        // The back key would act on a creation screen not yet open and let the title take presses again.
+        Game.m_bCantClose = true;
     });
 
     public void BtnLoadOnPress(Node go, bool state) => MenuPress(IndexLoad, m_BtnLoad, m_LabelLoadOff, state, () =>
@@ -233,6 +235,7 @@ public sealed partial class UIStart
     {
         yield return new WaitForSeconds(fWaitTime);
         _starting = false;
+        Game.m_bCantClose = false;
         OpenCreatePlayer();
         m_BtnStart.SpriteName = "UIStartBtn1";
         SetStartLabelColor(m_LabelStartOff, false);

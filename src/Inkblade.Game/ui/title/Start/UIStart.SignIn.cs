@@ -1,6 +1,5 @@
 using Inkblade.Engine.Core;
 using Inkblade.Engine.Scene;
-using Inkblade.Engine.Storage;
 using VYK;
 
 namespace VYK.QX.UI;
@@ -166,12 +165,13 @@ public sealed partial class UIStart
     }
 
     /// <summary>
-    /// Writes the cloud text into the four slots. Every piece is parsed first; a bad text touches no file and ends in
-    /// the failure prompt with the back key free.
+    /// Writes the cloud text into the four slots through the save files' writer, each slot read as its two records.
+    /// A text that is not a whole save, or that cannot be written, changes no slot and ends in the failure prompt
+    /// with the back key free.
     /// </summary>
     public void ReSetSaveData(string strData)
     {
-        if (!CloudSaveText.Restore(DataFolder.Path, strData))
+        if (!CloudSaveText.Restore(strData))
         {
             Log.Warn("cloud save text refused");
             DownloadFailed();

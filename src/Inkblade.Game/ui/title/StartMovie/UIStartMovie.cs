@@ -1,6 +1,7 @@
 using System.Collections;
 using Inkblade.Engine.Animation;
 using Inkblade.Engine.Core;
+using Inkblade.Engine.Hosting;
 using Inkblade.Engine.Scene;
 using Inkblade.Engine.Storage;
 using Inkblade.Engine.Tweens;
@@ -107,13 +108,16 @@ public sealed class UIStartMovie : UILayer
 
     protected override void Update()
     {
-        if (m_bPlayLogo && m_LogoMovie is { IsPlaying: false })
+        // A movie that ends while the player is in another window: the next step waits until the focus is back.
+        var focused = Application.HasFocus;
+        if (m_bPlayLogo && m_LogoMovie is { IsPlaying: false } && focused)
         {
             m_bPlayLogo = false;
             m_LogoMovie.Node.SetActive(false);
             PlayOpening();
         }
-        if (m_bPlayStartMovie && m_StartMovie is not { IsPlaying: true } && m_StartMovieCN is not { IsPlaying: true })
+        if (m_bPlayStartMovie && m_StartMovie is not { IsPlaying: true } && m_StartMovieCN is not { IsPlaying: true }
+            && focused)
         {
             m_bPlayStartMovie = false;
             HandOver();
