@@ -4,6 +4,8 @@ using Inkblade.Engine.Widgets;
 using VYK.QX;
 using VYK.QX.UI;
 
+using static Inkblade.Game.Tests.Hero.HeroScreens;
+
 namespace Inkblade.Game.Tests.Hero;
 
 public sealed class CreationPoolTests
@@ -40,12 +42,7 @@ public sealed class CreationScreenTests
     [Fact]
     public void A_named_hero_reaches_the_value_page_and_starts_with_the_shown_values()
     {
-        using var host = new HeadlessHost(failOnError: false);
-        MapScene.Register();
-        World.LoadSceneNow(MapScene.Name);
-        host.Step();
-        var title = VYK.QX.Game.UI.Get<UIStart>()!;
-        Assert.True(host.StepUntil(() => title.m_Group.gameObject.ActiveInHierarchy && !title.m_bDataCheck, 60 * 60));
+        using var host = Boot();
         var create = VYK.QX.Game.UI.Get<UICreatePlayer>()!;
         create.Show(0, null);
         host.Step();
@@ -88,5 +85,86 @@ public sealed class CreationScreenTests
         Assert.Equal("張[無]名", record.m_strName);
         Assert.Equal((1, 1, 1), (record.m_iNowRound, record.m_iTurnAmount, record.m_iBattleType));
         Assert.NotNull(record.m_Weaponry);
+    }
+
+    private static (HeadlessHost Host, UICreatePlayer Screen) Open()
+    {
+        var host = Boot();
+        return (host, VYK.QX.Game.UI.Get<UICreatePlayer>()!);
+    }
+
+    private static void Name(HeadlessHost host, Node form, string name)
+    {
+        Assert.True(host.Click(form.FindDeep("NameField")!));
+        host.Type(name);
+        Assert.True(host.Click(form.FindDeep("BtnNext")!));
+    }
+
+    private static string Shown(Node form, string name)
+    {
+        var label = form.FindDeep(name)!.GetComponent<Label>()!;
+        return string.Concat(Markup.Parse(label.Text, label.SupportEncoding).Select(g => g.Text));
+    }
+
+    [Fact]
+    public void A_new_game_plus_takes_the_back_key_offers_only_unlocked_heroes_and_copes_without_good_talents()
+    {
+        var (host, create) = Open();
+        using var _ = host;
+        var form = create.Node;
+        var heroes = VYK.QX.Game.UserData.m_UserDataNodeList;
+        heroes[0].m_iUnlockType = 2;
+        heroes.RemoveRange(2, heroes.Count - 2);
+        foreach (var t in VYK.QX.Game.TalentData.m_TalentDataNodeList.Where(t => t.m_iAddType == 0))
+        {
+            t.m_iCreate = 1;
+        }
+        VYK.QX.Game.m_strOpenMainUIName = "cFormSaveLoad";
+        VYK.QX.Game.m_strOpenSecondaryUIName = "PromptGroup";
+
+        create.Show(1, new SavePlayerDataNode { m_iTurnAmount = 1 });
+        host.Step();
+        Assert.Equal("cFormCreatePlayer", VYK.QX.Game.m_strOpenMainUIName);
+        Assert.Equal("", VYK.QX.Game.m_strOpenSecondaryUIName);
+        Assert.Equal([false, true], All(form, "SelectUserIcon").Take(2).Select(n => n.ActiveSelf));
+        Assert.False(All(form, "SelectUserBtn")[0].ActiveSelf, "a locked hero cannot be chosen");
+        Assert.False(form.FindDeep("Slot2")!.ActiveSelf, "a slot past the hero list is hidden whole");
+
+        Name(host, form, "[-]無名");
+        Assert.True(form.FindDeep("ValuePage")!.ActiveInHierarchy);
+        Assert.Equal("[-]無名", Shown(form, "LabelHeroName"));
+        var bad = VYK.QX.Game.TalentData.m_TalentDataNodeList.First(t => t.m_iCreate == 0 && t.m_iAddType != 0);
+        Assert.Equal(bad.m_strExplanation, Shown(form, "LabelExplanation"));
+        Assert.DoesNotContain(host.Errors, e => e.Contains("input handler", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_point_given_back_never_frees_a_talent_past_the_ten_point_limit()
+    {
+        var (host, create) = Open();
+        using var _ = host;
+        var form = create.Node;
+        var good = VYK.QX.Game.TalentData.m_TalentDataNodeList
+            .Where(t => t.m_iCreate == 0 && t.m_iOpenCondition <= 2 && t.m_iAddType == 0).Take(2).ToList();
+        (good[0].m_iPoint, good[1].m_iPoint) = (9, 2);
+        create.TotalPoint = 12;
+        create.Show(1, new SavePlayerDataNode { m_iTurnAmount = 1 });
+        host.Step();
+        Name(host, form, "甲");
+        var rows = All(form, "GoodTalentRow").OrderBy(r => r.GetComponent<TalentIndex>()!.m_iRowIndex).ToList();
+
+        Assert.True(host.Click(rows[0]));
+        Assert.True(host.Click(form.FindDeep("BtnUse")!));
+        Assert.True(host.Click(rows[1]));
+        // 9 + 2 points pass the limit: the use button takes no press.
+        Assert.True(host.Click(form.FindDeep("BtnUse")!));
+        Assert.Equal("9", Shown(form, "LabelGoodPoint"));
+        Assert.True(host.Click(form.FindDeep("BtnAddAtk")!));
+        Assert.True(host.Click(form.FindDeep("BtnAddAtk")!));
+        Assert.True(host.Click(form.FindDeep("BtnLessAtk")!));
+        Assert.Equal("2", Shown(form, "LabelPoint"));
+        // A pool that covers the talent again does not lift the limit.
+        Assert.True(host.Click(form.FindDeep("BtnUse")!));
+        Assert.Equal(("9", "2"), (Shown(form, "LabelGoodPoint"), Shown(form, "LabelPoint")));
     }
 }

@@ -5,6 +5,8 @@ using Inkblade.Game.Tests.Record;
 using VYK.QX;
 using VYK.QX.UI;
 
+using static Inkblade.Game.Tests.Hero.HeroScreens;
+
 namespace Inkblade.Game.Tests.Hero;
 
 public sealed class StatusRuleTests
@@ -69,15 +71,8 @@ public sealed class StatusScreenTests
 {
     private static (HeadlessHost Host, UIStatus Screen, PlayerStatus Hero) Open()
     {
-        var host = new HeadlessHost(failOnError: false);
-        MapScene.Register();
-        World.LoadSceneNow(MapScene.Name);
-        host.Step();
-        var title = VYK.QX.Game.UI.Get<UIStart>()!;
-        Assert.True(host.StepUntil(() => title.m_Group.gameObject.ActiveInHierarchy && !title.m_bDataCheck, 60 * 60));
-        title.m_Group.SetActive(false);
-        var hero = PlayerStatus.m_Instance!;
-        hero.NewGameStart(VYK.QX.Game.UserData.m_UserDataNodeList[0], null);
+        var host = Boot();
+        var hero = NewRun();
         hero.m_iTurnAmount = 2;
         var screen = VYK.QX.Game.UI.Get<UIStatus>()!;
         screen.Show();
@@ -150,6 +145,22 @@ public sealed class StatusScreenTests
         host.Drag(Centre(host, pictures[1]), Centre(host, slots[2]));
         host.Drag(Centre(host, pictures[1]), Centre(host, slots[4]));
         Assert.Equal((0, hero.m_WuGongList[1].m_iID), (hero.m_EquipWugong[2], hero.m_EquipWugong[4]));
+
+        // Three rises of 5 percent as float sums: 114.99998 percent reads 115 in both tooltips.
+        var raised = hero.m_WuGongList[1];
+        raised.m_fHurt = 1;
+        for (var i = 0; i < 3; i++)
+        {
+            raised.m_fHurt += 5 * 0.01f;
+        }
+        var damage = form.FindDeep("WugongTooltip")!.GetComponent<Label>()!;
+        foreach (var shown in new[] { pictures[1], slots[4] })
+        {
+            Assert.True(host.Click(shown));
+            Assert.Contains("115", damage.Text, StringComparison.Ordinal);
+            Assert.DoesNotContain("114", damage.Text, StringComparison.Ordinal);
+            Assert.True(host.Click(form.FindDeep("WugongTooltipGroup")!));
+        }
 
         hero.m_iEssenceExp = 1000;
         screen.SetWugongIndex();
@@ -247,24 +258,41 @@ public sealed class StatusScreenTests
         Assert.False(screen.m_bBattleShow);
     }
 
+    [Fact]
+    public void Gaps_in_the_data_show_what_there_is()
+    {
+        var (host, screen, hero) = Open();
+        using var _h = host;
+        var form = screen.Node;
+        var letter = VYK.QX.Game.ItemData.GetItemDataNode(UIStatus.ItemWithNames)!;
+        hero.m_CarryItemList.Clear();
+        hero.m_CarryItemList.Add(new CarryItemNode { m_iID = 999999, m_iAmount = 1 });
+        hero.AddItem(letter.m_iID, 1);
+        var tooltip = form.FindDeep("LabelTooltip")!.GetComponent<Label>()!;
+        string Letter()
+        {
+            Assert.True(host.Click(All(form, "BtnKind")[4]));
+            Assert.True(host.Click(All(form, "ItemImage")[0]));
+            Assert.True(host.Click(form.FindDeep("ItemTooltipGroup")!));
+            return tooltip.Text;
+        }
+
+        Assert.Contains(hero.m_strName, Letter(), StringComparison.Ordinal);
+        letter.m_strInstructions = "墨跡已淡";
+        Assert.Equal("[FFF3D6]墨跡已淡[-]", Letter());
+
+        var npc = VYK.QX.Game.NpcData.m_IndividualityGroupNodeList.SelectMany(g => g.m_NpcDataNodeList).First();
+        npc.m_VoiceList.Clear();
+        hero.m_NpcStatusNodeList.Clear();
+        hero.m_NpcStatusNodeList.Add(new NpcStatusNode { m_iID = npc.m_iNpcID, m_iFeelingLv = 3, m_bShowInUI = true });
+        Assert.True(host.Click(All(form, "BtnTab")[3]));
+        Assert.True(host.Click(form.FindDeep("BtnVoice")!));
+        Assert.DoesNotContain(host.Errors, e => e.Contains("input handler", StringComparison.Ordinal));
+    }
+
     private static System.Numerics.Vector2 Centre(HeadlessHost host, Node node)
     {
         host.Step();
         return Renderer.ScreenCenterOf(node)!.Value;
-    }
-
-    private static List<Node> All(Node root, string name)
-    {
-        var found = new List<Node>();
-        void Walk(Node n)
-        {
-            if (n.Name == name)
-            {
-                found.Add(n);
-            }
-            n.ForEach(Walk);
-        }
-        Walk(root);
-        return found;
     }
 }

@@ -61,15 +61,8 @@ public sealed class StoreScreenTests
     [Fact]
     public void A_purchase_pays_the_fixed_price_once_and_an_empty_store_shows_no_shop()
     {
-        using var host = new HeadlessHost(failOnError: false);
-        MapScene.Register();
-        World.LoadSceneNow(MapScene.Name);
-        host.Step();
-        var title = VYK.QX.Game.UI.Get<UIStart>()!;
-        Assert.True(host.StepUntil(() => title.m_Group.gameObject.ActiveInHierarchy && !title.m_bDataCheck, 60 * 60));
-        title.m_Group.SetActive(false);
-        var hero = PlayerStatus.m_Instance!;
-        hero.NewGameStart(VYK.QX.Game.UserData.m_UserDataNodeList[0], null);
+        using var host = HeroScreens.Boot();
+        var hero = HeroScreens.NewRun();
         hero.m_iMoney = 100000;
         var store = VYK.QX.Game.UI.Get<UIStore>()!;
 

@@ -32,19 +32,19 @@ public sealed class StudyRuleTests
 public sealed class StudyScreenTests
 {
     [Fact]
-    public void Unfinished_books_come_first_one_reading_closes_the_room_and_a_finished_book_cannot_be_read()
+    public void Unfinished_books_come_first_one_reading_closes_the_room_and_no_book_or_a_finished_one_cannot_be_read()
     {
-        using var host = new HeadlessHost(failOnError: false);
-        MapScene.Register();
-        World.LoadSceneNow(MapScene.Name);
-        host.Step();
-        var title = VYK.QX.Game.UI.Get<UIStart>()!;
-        Assert.True(host.StepUntil(() => title.m_Group.gameObject.ActiveInHierarchy && !title.m_bDataCheck, 60 * 60));
-        title.m_Group.SetActive(false);
-        var hero = PlayerStatus.m_Instance!;
-        hero.NewGameStart(VYK.QX.Game.UserData.m_UserDataNodeList[0], null);
+        using var host = HeroScreens.Boot();
+        var hero = HeroScreens.NewRun();
         hero.m_CarryItemList.Clear();
         hero.m_StudyDataList.Clear();
+        hero.m_CarryItemList.Add(new CarryItemNode { m_iID = 999999, m_iAmount = 1 });
+        var study = VYK.QX.Game.UI.Get<UIStudy>()!;
+        study.Show();
+        host.Step();
+        Assert.False(host.Click(study.Node.FindDeep("BtnStudy")!), "with no book there is nothing to read");
+        Assert.False(hero.m_bRead);
+
         var books = VYK.QX.Game.ItemData.m_ItemDataNodeList.Where(i => i.m_iKind == 6).Take(3).Select(i => i.m_iID)
             .ToList();
         foreach (var id in books)
@@ -53,11 +53,10 @@ public sealed class StudyScreenTests
         }
         var first = hero.GetStudyDataNode(books[0])!;
         first.m_iStudyTime = first.m_iMaxTime;
-        var study = VYK.QX.Game.UI.Get<UIStudy>()!;
 
         study.Show();
         host.Step();
-        Assert.Equal([1, 2, 0], study.m_BackpackIndexList);
+        Assert.Equal([2, 3, 1], study.m_BackpackIndexList);
         Assert.Equal("cFormStudy", VYK.QX.Game.m_strOpenMainUIName);
         host.SavePicture(Path.Combine(Path.GetTempPath(), "inkblade-study.png"));
 
@@ -67,11 +66,14 @@ public sealed class StudyScreenTests
         Assert.False(host.Click(study.Node.FindDeep("BtnStudy")!), "a finished book takes no press");
 
         Assert.True(host.Click(rows[0].gameObject));
+        // A book without its reading row is still read, and pays nothing.
+        VYK.QX.Game.ReadingData.m_BookNodeList.RemoveAll(b => b.m_iID == books[1]);
         var before = hero.GetStudyDataNode(books[1])!.m_iStudyTime;
         Assert.True(host.Click(study.Node.FindDeep("BtnStudy")!));
         Assert.Equal(before + 1, hero.GetStudyDataNode(books[1])!.m_iStudyTime);
         Assert.True(hero.m_bRead);
         Assert.False(study.Node.FindDeep("Group")!.ActiveSelf);
         Assert.Equal("", VYK.QX.Game.m_strOpenMainUIName);
+        Assert.DoesNotContain(host.Errors, e => e.Contains("input handler", StringComparison.Ordinal));
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Inkblade.Engine.Core;
 using Inkblade.Engine.Scene;
 using Inkblade.Engine.Widgets;
@@ -107,33 +106,8 @@ public sealed partial class UIWuxia
     public void SetBackpackData()
     {
         m_iLineCount = MeetingRules.GiftLines(m_BackpackIndexList.Count, m_iItemCount);
-        m_ItemScrollBar.Value = 0;
-        var view = m_ItemScrollView.gameObject;
-        var panel = view.GetComponent<Panel>()!;
-        panel.ClipOffset = Vector2.Zero;
-        view.LocalPosition = new Vector3(-25, 79.5f, 0);
-        var scrolls = m_iLineCount >= 4;
-        foreach (var row in m_ItemNodeList)
-        {
-            row.m_Row!.SetActive(scrolls || row.m_iIndex < 3);
-            row.m_Row.GetComponent<DragScrollView>()!.Enabled = scrolls;
-            foreach (var picture in row.m_ItemImageList)
-            {
-                picture.GetComponent<DragScrollView>()!.Enabled = scrolls;
-            }
-        }
-        m_ItemWrapContent.MinIndex = 1 - m_iLineCount;
-        m_ItemWrapContent.MaxIndex = 0;
-        m_ItemWrapContent.Enabled = scrolls;
-        m_ItemScrollBar.Node.SetActive(scrolls);
-        m_ItemWrapContent.Node.GetComponent<UIScrollWrapBounds>()?.Resize();
-        foreach (var row in m_ItemNodeList)
-        {
-            if (scrolls || row.m_iIndex < 3)
-            {
-                SetRowData(row.m_Row!.gameObject, row.m_iIndex);
-            }
-        }
+        // Three rows stay in sight even with fewer lines, so that the panel keeps its shape.
+        WrappedList.LayOut(m_ItemScrollView.gameObject, m_ItemScrollBar.Node, m_iLineCount, 3, SetRowData);
     }
 
     public void OnInitScrollItem(Node row, int wrapIndex, int realIndex) => SetRowData(row, -realIndex);
@@ -185,7 +159,7 @@ public sealed partial class UIWuxia
     {
         if (m_iBackpackIndex >= 0 && m_iBackpackIndex < m_BackpackIndexList.Count)
         {
-            ShowTooltip(Record.m_CarryItemList[m_BackpackIndexList[m_iBackpackIndex]].m_iID, null);
+            ShowTooltip(Record.m_CarryItemList[m_BackpackIndexList[m_iBackpackIndex]].m_iID);
         }
     }
 

@@ -85,14 +85,9 @@ public sealed partial class UIWuxia
         Game.m_strOpenSecondaryUIName = "PromptGroup";
     }
 
-    private static void PromptLook(Control button, Label label, bool isPressed, bool ok)
-    {
-        button.SpriteName = isPressed ? "UIWuxiaBtn11" : ok ? "UIWuxiaBtn10" : "UIWuxiaBtn16";
-        label.Color = isPressed ? Palette.Rgb(0.07f, 0.07f, 0.07f)
-            : ok ? Palette.Rgb(0.96f, 0.94f, 0.86f) : Palette.Rgb(0.77f, 0.92f, 0.93f);
-        label.EffectColor = isPressed ? SkiaSharp.SKColors.White
-            : ok ? Palette.Rgb(0.24f, 0.17f, 0.14f) : Palette.Rgb(0.14f, 0.22f, 0.24f);
-    }
+    private static void PromptLook(Control button, Label label, bool isPressed, bool ok) =>
+        ButtonLook.Press(button, label, isPressed, "UIWuxiaBtn11", ok ? "UIWuxiaBtn10" : "UIWuxiaBtn16",
+            ok ? ButtonLook.Warm : ButtonLook.Cool);
 
     public void BtnCancelOnPress(Node sender, bool isPressed)
     {

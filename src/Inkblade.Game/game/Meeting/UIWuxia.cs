@@ -63,8 +63,6 @@ public sealed partial class UIWuxia : UILayer
         m_ItemImageList = Slots(WuxiaScene.Items);
         m_StealBoxList = Slots(WuxiaScene.Items);
         m_StealImageList = Slots(WuxiaScene.Items);
-        m_AddIconList = Slots(WuxiaScene.Effects);
-        m_LabelItemAddList = Slots(WuxiaScene.Effects);
         m_ItemNodeList = [.. Enumerable.Range(0, WuxiaScene.GridRows)
             .Select(i => new BackPackRowNode { m_iIndex = i })];
         base.Awake();

@@ -15,7 +15,6 @@ namespace VYK.QX.UI;
 public static class WuxiaScene
 {
     public const int Items = 8;
-    public const int Effects = 14;
     public const int FeelingLevels = 5;
     public const int GridRows = 4;
     public const int GridColumns = 4;
@@ -190,47 +189,10 @@ public static class WuxiaScene
                 Label("LabelGiftOk", "", 34, 200, 60, outline: true))).Hidden();
     }
 
-    private static Node Tooltip()
-    {
-        var background = Sprite("TooltipBackgroud", "UITooltipFrame", 560, 300, 0, 0).Pivot(0.5f, 1);
-        var icons = Group("Effects", -250, -140, Label("LabelEffect", "", 26, 100, 36, 40, 40, Palette.Gold).Hidden());
-        for (var k = 0; k < Effects; k++)
-        {
-            var slot = k;
-            var x = k % 2 * 260;
-            var y = -(k / 2 * 42);
-            icons.Add(Sprite("AddIcon", "UIWuxiaImage10", 36, 36, x, y).Marker<ImageIndex>(m => m.m_iIndex = slot));
-            icons.Add(Label("LabelItemAdd", "", 26, 200, 36, x + 30, y, align: TextAlign.Left).Pivot(0, 0.5f)
-                .Marker<LabelIndex>(m => m.m_iIndex = slot));
-        }
-        return Group("TooltipGroup",
-            Veil("TooltipVeil", Palette.Soot.WithAlpha(1)).Tap(),
-            Group("TooltipPanel", 500, -10,
-                background,
-                Label("LabelItemName", "", 34, 500, 50, 0, -30, Palette.Gold, outline: true),
-                Text("LabelTooltip", 28, 500, -250, -70),
+    private static Node Tooltip() => ItemTooltip.Build("TooltipGroup", "TooltipPanel", 500, 200, "UIWuxiaImage10");
 
-                icons)).Hidden();
-    }
-
-    /// <summary>A left-aligned text that grows downwards from its top-left corner.</summary>
-    private static Node Text(string name, int size, float w, float x, float y)
-    {
-        var node = Label(name, "", size, w, 40, x, y, align: TextAlign.Left).Pivot(0, 1);
-        var label = node.GetComponent<Label>()!;
-        label.Overflow = Overflow.ResizeHeight;
-        label.VerticalAlignment = VerticalAlign.Top;
-        return node;
-    }
-
-    private static Node Prompt() => Group("PromptGroup",
-        Veil("Decoration", Palette.Soot.WithAlpha(170)).Tap(),
-        Sprite("PromptBase", "UIPromptFrame", 900, 420),
-        Label("LabelWold", "", 36, 760, 200, 0, 60),
-        Button("BtnCancel", "UIWuxiaBtn16", 220, 80, -150, -130,
-            Label("LabelCancel", "", 34, 200, 60, outline: true)),
-        Button("BtnOk", "UIWuxiaBtn10", 220, 80, 150, -130,
-            Label("LabelOk", "", 34, 200, 60, outline: true)),
-        Button("BtnClosePrompt", "UIWuxiaBtn10", 220, 80, 0, -130,
-            Label("LabelClosePrompt", "", 34, 200, 60, outline: true))).Hidden();
+    private static Node Prompt() => UI.Prompt.Build("PromptGroup", "LabelWold", 0, 900, 420,
+        new("BtnCancel", "LabelCancel", "UIWuxiaBtn16", -150, Cancels: true),
+        new("BtnOk", "LabelOk", "UIWuxiaBtn10", 150),
+        new("BtnClosePrompt", "LabelClosePrompt", "UIWuxiaBtn10", 0));
 }

@@ -52,12 +52,20 @@ public static class CreatePlayerScene
             Sprite("UnderPlayerImage", "UICreatePlayerImage1", 760, 1000, -480, -20).Hidden(),
             new Node("PlayerModel") { LocalPosition = NamePageModel, LocalScale = new(NamePageScale, NamePageScale, 1) }
                 .With(new FigureView()),
-            Sprite("OnPlayerImage", "UICreatePlayerImage2", 760, 120, -480, -470).Hidden(),
+            Sprite("OnPlayerImage", "UICreatePlayerImage2", 760, 120, -480, -470).With(HeroName()).Hidden(),
             NamePage(),
             ValuePage(),
             Confirm(),
             Group("GameStartTransitions",
                 Veil("GameStartBase", Palette.Night).FadeTween(0, 1, 1.2f)).Hidden()).Hidden());
+
+    /// <summary>The typed name on the plate under the hero, shown as typed.</summary>
+    private static Node HeroName()
+    {
+        var name = Label("LabelHeroName", "", 40, 600, 70, 0, 0, Palette.Gold, outline: true);
+        name.GetComponent<Label>()!.SupportEncoding = false;
+        return name;
+    }
 
     private static Node NamePage()
     {
@@ -66,9 +74,10 @@ public static class CreatePlayerScene
         {
             var x = -700 + (i * 300);
             slots.Add(Group("Slot" + i, x, 120,
-                Texture("UserIcon", 260, 360).Marker<ImageIndex>(m => m.m_iIndex = i),
-                Texture("SelectUserIcon", 260, 360).Marker<ImageIndex>(m => m.m_iIndex = i).Hidden(),
+                // The card lies under the round head, which keeps its own proportions.
                 Button("SelectUserBtn", "UICreateNameBase1", 270, 370, 0, 0).Marker<BtnIndex>(m => m.m_iIndex = i),
+                Texture("UserIcon", 240, 240, 0, 30).Marker<ImageIndex>(m => m.m_iIndex = i),
+                Texture("SelectUserIcon", 240, 240, 0, 30).Marker<ImageIndex>(m => m.m_iIndex = i).Hidden(),
                 Sprite("LockImage", "UICreatePlayerImage3", 120, 120).Marker<ImageIndex>(m => m.m_iIndex = i).Hidden(),
                 Label("LabelLock", "", 26, 250, 120, 0, -230).Marker<LabelIndex>(m => m.m_iIndex = i)));
         }
@@ -79,8 +88,12 @@ public static class CreatePlayerScene
         for (var i = 0; i < 4; i++)
         {
             difficulty.Add(Button("DifficultyBase", "UICreateNameBase4", 260, 80, -700 + (i * 280), -260,
-                    Sprite("DifficultyImage", "UICreatePlayerImage4", 48, 48, 3, 0).Marker<ImageIndex>(m => m.m_iIndex = i),
-                    Word("LabelDifficulty", FirstDifficultyWord + i, 30, 200, 50).Marker<LabelIndex>(m => m.m_iIndex = i))
+                    // The mark moves within its own place at the left, clear of the caption.
+                    Group("DifficultyMark", -92, 0,
+                        Sprite("DifficultyImage", "UICreatePlayerImage4", 48, 48, 3, 0)
+                            .Marker<ImageIndex>(m => m.m_iIndex = i)),
+                    Word("LabelDifficulty", FirstDifficultyWord + i, 30, 180, 50, 22, 0)
+                        .Marker<LabelIndex>(m => m.m_iIndex = i))
                 .Marker<ImageIndex>(m => m.m_iIndex = i));
         }
         difficulty.Add(Label("LabelDifficultyTip", "", 26, 520, 90, 0, -340).Hidden());
@@ -96,23 +109,24 @@ public static class CreatePlayerScene
             Word("LabelNameCaption", WordName, 34, 160, 60, -780, -420),
             field,
             Button("BtnNext", "UICreatePlayerBtn9", 260, 90, 0, -420, Word("LabelNext", WordNext, 36, 230, 64)),
-            Button("BtnGoStart", "UICreatePlayerBtn11", 240, 84, 862, 455, Word("LabelGoStart", WordBackToTitle, 30, 220, 60)),
+            // Narrow enough to stay inside the screen at the places the screen puts it (x 862).
+            Button("BtnGoStart", "UICreatePlayerBtn11", 190, 84, 862, 455,
+                Word("LabelGoStart", WordBackToTitle, 30, 170, 60)),
             Group("DifficultyGroup", [.. difficulty]).Hidden());
     }
 
     private static Node ValuePage() => Group("ValuePage",
-        TalentList("Good", "GoodScrollView", "GoodWrapContent", "GoodTalentRow", "SelectBox", "LabelTalentName",
-            "TalentImage", "GoodScrollBar", 150),
-        TalentList("Bad", "BadScrollView", "BadWrapContent", "BadTalentRow", "BadSelectBox", "LabelBTalentName",
-            "BadTalentImage", "BadScrollBar", 589),
+        TalentList("Good", "SelectBox", "LabelTalentName", "TalentImage", 150),
+        TalentList("Bad", "BadSelectBox", "LabelBTalentName", "BadTalentImage", 589),
         Word("LabelGoodCaption", WordGood, 32, 300, 50, 150, 400),
         Word("LabelBadCaption", WordBad, 32, 300, 50, 589, 400),
         Word("LabelPoolCaption", WordPool, 30, 200, 50, 760, 470),
         Label("LabelPoint", "", 40, 100, 56, 880, 470, Palette.Gold, outline: true),
         Label("LabelGoodPoint", "", 30, 100, 50, 300, 400, Palette.Shell),
         Label("LabelBadPoint", "", 30, 100, 50, 739, 400, Palette.Shell),
-        Group("Explanation", 370, -200,
-            Sprite("ExplanationBase", "UIPanelFrame", 900, 240),
+        // Below the talent lists' frames, whose last row it would otherwise cover.
+        Group("Explanation", 370, -255,
+            Sprite("ExplanationBase", "UIPanelFrame", 900, 220),
             Sprite("TalentTypeImage", "UICreatePlayerImage18", 56, 56, -400, 70),
             Label("LabelTalentPoint", "", 34, 80, 50, -330, 70, Palette.Gold, outline: true),
             Label("LabelExplanation", "", 28, 560, 160, 20, 10, Palette.Shell, TextAlign.Left),
@@ -129,36 +143,18 @@ public static class CreatePlayerScene
         Button("BtnStart", "UICreatePlayerBtn9", 300, 90, 589, -470, Word("LabelStart", WordStart, 36, 270, 64)))
         .Hidden();
 
-    private static Node TalentList(string kind, string view, string wrap, string row, string box, string label,
-        string image, string bar, float x)
-    {
-        var rows = new List<Node>();
-        for (var i = 0; i < Rows; i++)
-        {
-            var r = new Node(row) { LocalPosition = new Vector3(0, -i * RowHeight, 0) };
-            r.AddComponent(new Frame { Width = 380, Height = RowHeight - 6 });
-            r.AddComponent(new Collider());
-            r.AddComponent(new DragScrollView());
-            r.Marker<TalentIndex>(m => m.m_iRowIndex = i).With(
+    private static Node TalentList(string kind, string box, string label, string image, float x) => Group(
+        kind + "Area",
+        Sprite("Decoration", "UIPanelFrame", 420, (Rows * RowHeight) + 20, x, 86),
+        WrappedList.Build(kind, kind + "TalentRow", Rows, RowHeight, 380, x, 86,
+            i =>
+            [
                 Sprite(box, "UICreatePlayerImage5", 390, RowHeight - 2).Marker<ImageIndex>(m => m.m_iIndex = i).Hidden(),
                 Texture(image, 56, 56, -150, 0).Marker<ImageIndex>(m => m.m_iIndex = i),
                 Label(label, "", 30, 280, 50, 30, 0, Palette.Rgb(0.78f, 0.78f, 0.76f), TextAlign.Left)
-                    .Marker<LabelIndex>(m => m.m_iIndex = i));
-            rows.Add(r);
-        }
-        var wrapNode = new Node(wrap) { LocalPosition = new Vector3(0, 180, 0) };
-        wrapNode.AddComponent(new WrapContent { ItemSize = RowHeight });
-        wrapNode.AddComponent(new UIScrollWrapBounds());
-        wrapNode.With([.. rows]);
-        var list = new Node(view) { LocalPosition = new Vector3(x, 86, 0) };
-        list.AddComponent(new Panel { Clipping = true, ClipSize = new Vector2(400, Rows * RowHeight), ClipOffset = new(0, 0) });
-        list.AddComponent(new ScrollView());
-        list.With(Sprite("Decoration", "UIPanelFrame", 420, (Rows * RowHeight) + 20), wrapNode);
-        var scroll = Sprite(bar, "UISliderBack", 14, Rows * RowHeight, 210, 0);
-        scroll.AddComponent(new Collider());
-        scroll.AddComponent(new Slider { Direction = BarDirection.TopToBottom });
-        return Group(kind + "List", list, scroll.At(x + 215, 86));
-    }
+                    .Marker<LabelIndex>(m => m.m_iIndex = i),
+            ],
+            (row, i) => row.Marker<TalentIndex>(m => m.m_iRowIndex = i)));
 
     private static Node PointRow(string kind, int word, float y) => Group(kind + "Row", 0, y,
         Word("Label" + kind + "Caption", word, 32, 160, 50, -140, 0),
@@ -198,11 +194,8 @@ public static class CreatePlayerScene
         return [.. nodes];
     }
 
-    private static Node Confirm() => Group("ConfirmGroup",
-        Veil("Decoration", Palette.Soot.WithAlpha(170)).Tap(),
-        Sprite("ConfirmBase", "UIPanelFrame", 820, 400),
-        Label("LabelMsg", "", 36, 700, 150, 0, 60),
-        Button("BtnConfirm", "UICreatePlayerBtn9", 240, 84, 0, -110, Word("LabelConfirm", WordConfirm, 32, 220, 60)),
-        Button("BtnClose", "UICreatePlayerBtn11", 240, 84, 150, -110, Word("LabelClose", WordClose, 32, 220, 60)),
-        Button("BtnOk", "UICreatePlayerBtn9", 240, 84, -150, -110, Word("LabelOk", WordOk, 32, 220, 60))).Hidden();
+    private static Node Confirm() => Prompt.Build("ConfirmGroup", "LabelMsg", 0, 820, 400,
+        new("BtnOk", "LabelOk", "UICreatePlayerBtn9", -150, WordOk),
+        new("BtnConfirm", "LabelConfirm", "UICreatePlayerBtn9", 0, WordConfirm),
+        new("BtnClose", "LabelClose", "UICreatePlayerBtn11", 150, WordClose, Cancels: true));
 }

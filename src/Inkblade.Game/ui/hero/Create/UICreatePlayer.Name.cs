@@ -221,6 +221,7 @@ public sealed partial class UICreatePlayer
         Get("DifficultyGroup").SetActive(false);
         Get("ValuePage").SetActive(true);
         Get("OnPlayerImage").SetActive(true);
+        L("LabelHeroName").Text = TypedName;
         Get("UnderPlayerImage").SetActive(true);
         PlaceModel(CreatePlayerScene.ValuePageModel, CreatePlayerScene.ValuePageScale);
         Game.m_strOpenSecondaryUIName = "ValueGroup";
@@ -276,7 +277,7 @@ public sealed partial class UICreatePlayer
     {
         var close = button.gameObject.Name == "BtnClose";
         PressLook(button, L(caption), down, close ? "UICreatePlayerBtn11" : "UICreatePlayerBtn9",
-            close ? CloseLight : CaptionLight, close ? CloseOutline : CaptionOutline);
+            close ? ButtonLook.Cool : ButtonLook.Warm);
         if (!down)
         {
             released();
@@ -318,9 +319,8 @@ public sealed partial class UICreatePlayer
 
     private void ShowTip(int word)
     {
-        var tip = Get("StatusTip");
-        tip.Text = Game.StringData.GetWord(5, word);
-        tip.SetActive(true);
+        L("LabelStatusTip").Text = Game.StringData.GetWord(5, word);
+        Get("StatusTip").SetActive(true);
     }
 
     private void BtnChangeOnPress(bool down)

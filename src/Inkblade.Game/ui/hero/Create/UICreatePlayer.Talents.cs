@@ -92,41 +92,9 @@ public sealed partial class UICreatePlayer
 
     private void LayOut(bool good)
     {
-        var list = good ? m_GoodTalentList : m_BadTalentList;
-        var rows = good ? m_TalentObjList : m_BadTalentObjList;
-        var view = Get(good ? "GoodScrollView" : "BadScrollView").gameObject;
-        var wrapNode = view.FindDeep(good ? "GoodWrapContent" : "BadWrapContent");
-        var bar = Get(good ? "GoodScrollBar" : "BadScrollBar");
-        view.GetComponent<ScrollView>()?.ResetPosition();
-        bar.GetComponent<Slider>()?.SetWithoutNotify(0);
-        var wrap = wrapNode?.GetComponent<WrapContent>();
-        var count = list.Count;
-        var scrolls = count >= CreatePlayerScene.Rows;
-        foreach (var row in rows)
-        {
-            row.m_TalentRow?.SetActive(row.m_iIndex < count);
-            if (row.m_TalentRow?.GetComponent<DragScrollView>() is { } drag)
-            {
-                drag.Enabled = scrolls;
-            }
-        }
-        bar.SetActive(scrolls);
-        if (wrap != null)
-        {
-            wrap.MinIndex = scrolls ? 1 - count : 0;
-            wrap.MaxIndex = 0;
-            wrap.onInitializeItem = (row, _, real) => FillRow(good, row, -real);
-            wrap.Enabled = scrolls;
-            wrap.ResetChildPositions();
-        }
-        wrapNode?.GetComponent<UIScrollWrapBounds>()?.Resize();
-        foreach (var row in rows)
-        {
-            if (row.m_iIndex < count && row.m_TalentRow != null)
-            {
-                FillRow(good, row.m_TalentRow.gameObject, row.m_iIndex);
-            }
-        }
+        var count = (good ? m_GoodTalentList : m_BadTalentList).Count;
+        WrappedList.LayOut(Get(good ? "GoodScrollView" : "BadScrollView").gameObject,
+            Get(good ? "GoodScrollBar" : "BadScrollBar").gameObject, count, 0, (row, line) => FillRow(good, row, line));
     }
 
     private void FillRow(bool good, Node rowNode, int line)
@@ -212,9 +180,9 @@ public sealed partial class UICreatePlayer
         }
         var points = t.m_TalentDataNode.m_iPoint;
         SetLive(Get("BtnUse"), L("LabelUse"), ref _useLive, m_Pool.CanUse(m_bOnGood, points),
-            CaptionLight, Palette.Rgb(0.38f, 0.37f, 0.32f));
+            ButtonLook.Warm.Caption, Palette.Rgb(0.38f, 0.37f, 0.32f));
         SetLive(Get("BtnUnUse"), L("LabelUnUse"), ref _unUseLive, m_Pool.CanUnUse(m_bOnGood, points),
-            Palette.Rgb(0.66f, 0.92f, 0.93f), Palette.Rgb(0.4f, 0.51f, 0.51f));
+            UnUseTone.Caption, Palette.Rgb(0.4f, 0.51f, 0.51f));
     }
 
     private static void SetLive(Control button, Label caption, ref bool state, bool live, SKColor on, SKColor off)
@@ -233,7 +201,7 @@ public sealed partial class UICreatePlayer
         {
             return;
         }
-        PressLook(Get("BtnUse"), L("LabelUse"), down, "UICreatePlayerBtn9", CaptionLight, CaptionOutline);
+        PressLook(Get("BtnUse"), L("LabelUse"), down, "UICreatePlayerBtn9", ButtonLook.Warm);
         if (down)
         {
             return;
@@ -253,8 +221,7 @@ public sealed partial class UICreatePlayer
         {
             return;
         }
-        PressLook(Get("BtnUnUse"), L("LabelUnUse"), down, "UICreatePlayerBtn11", Palette.Rgb(0.66f, 0.92f, 0.93f),
-            CloseOutline);
+        PressLook(Get("BtnUnUse"), L("LabelUnUse"), down, "UICreatePlayerBtn11", UnUseTone);
         if (down)
         {
             return;

@@ -253,20 +253,10 @@ public sealed partial class UICreatePlayer : UILayer
 
     private static string Decimal(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 
-    private static void PressLook(Control button, Label? caption, bool down, string released, SKColor color,
-        SKColor outline)
-    {
-        button.SpriteName = down ? "UICreatePlayerBtn10" : released;
-        if (caption == null)
-        {
-            return;
-        }
-        caption.Color = down ? Palette.Rgb(0.07f, 0.07f, 0.07f) : color;
-        caption.EffectColor = down ? SKColors.White : outline;
-    }
+    /// <summary>The creation screen's buttons all show the same held face.</summary>
+    private static void PressLook(Control button, Label? caption, bool down, string released, ButtonLook.Tone tone) =>
+        ButtonLook.Press(button, caption, down, "UICreatePlayerBtn10", released, tone);
 
-    private static readonly SKColor CaptionLight = Palette.Rgb(0.96f, 0.94f, 0.86f);
-    private static readonly SKColor CaptionOutline = Palette.Rgb(0.24f, 0.17f, 0.14f);
-    private static readonly SKColor CloseLight = Palette.Rgb(0.77f, 0.92f, 0.93f);
-    private static readonly SKColor CloseOutline = Palette.Rgb(0.14f, 0.22f, 0.24f);
+    private static readonly ButtonLook.Tone UnUseTone =
+        ButtonLook.Cool with { Caption = Palette.Rgb(0.66f, 0.92f, 0.93f) };
 }

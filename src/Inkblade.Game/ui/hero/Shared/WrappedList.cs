@@ -14,23 +14,25 @@ public static class WrappedList
 {
     /// <summary>
     /// The list "NAMEScrollView" with "NAMEWrapContent" and rows of the given name (each with a
-    /// <see cref="RowIndex"/>), and the scroll bar "NAMEScrollBar" beside it.
+    /// <see cref="RowIndex"/>, and whatever else row puts on it), and the scroll bar "NAMEScrollBar" beside it.
     /// </summary>
     public static Node Build(string name, string rowName, int rows, int rowHeight, float width, float x, float y,
-        Func<int, Node[]> content)
+        Func<int, Node[]> content, Action<Node, int>? row = null)
     {
         var rowNodes = new List<Node>();
         for (var i = 0; i < rows; i++)
         {
             var index = i;
-            var row = new Node(rowName) { LocalPosition = new Vector3(0, -i * rowHeight, 0) };
-            row.AddComponent(new Frame { Width = width, Height = rowHeight - 4 });
-            row.AddComponent(new Collider());
-            row.AddComponent(new DragScrollView());
-            rowNodes.Add(row.Marker<RowIndex>(m => m.m_iIndex = index).With(content(i)));
+            var node = new Node(rowName) { LocalPosition = new Vector3(0, -i * rowHeight, 0) };
+            node.AddComponent(new Frame { Width = width, Height = rowHeight - 4 });
+            node.AddComponent(new Collider());
+            node.AddComponent(new DragScrollView());
+            row?.Invoke(node, i);
+            rowNodes.Add(node.Marker<RowIndex>(m => m.m_iIndex = index).With(content(i)));
         }
         var height = rows * rowHeight;
-        var wrap = new Node(name + "WrapContent") { LocalPosition = new Vector3(0, (height / 2f) - (rowHeight / 2f), 0) };
+        var top = (height / 2f) - (rowHeight / 2f);
+        var wrap = new Node(name + "WrapContent") { LocalPosition = new Vector3(0, top, 0) };
         wrap.AddComponent(new WrapContent { ItemSize = rowHeight });
         wrap.AddComponent(new UIScrollWrapBounds());
         wrap.With([.. rowNodes]);
@@ -73,7 +75,8 @@ public static class WrappedList
             }
         }
         bar?.SetActive(scrolls);
-        wrap.MinIndex = scrolls ? 1 - lines : 0;
+        // The lowest index follows the lines even unwrapped: the bounds then stay within the window.
+        wrap.MinIndex = Math.Min(0, 1 - lines);
         wrap.MaxIndex = 0;
         wrap.onInitializeItem = (row, _, real) => fill(row, -real);
         wrap.Enabled = scrolls;

@@ -167,7 +167,8 @@ public static class StatusScene
             Group("BtnKindGroup", [.. kinds]).Hidden(),
             Group("ItemScrollView", PageRight, -120,
                 Group("ItemCells", [.. cells]),
-                Word("LabelEmptyBag", WordEmptyBag, 30, 500, 50, 0, 0, Palette.Paper).Hidden(),
+                // In the gap between the kind buttons and the cells, not across the cells.
+                Word("LabelEmptyBag", WordEmptyBag, 30, 500, 50, 0, 320, Palette.Soot, outline: false).Hidden(),
                 PageButtons("BtnItemPageUp", "BtnItemPageNext")).Hidden());
     }
 
@@ -198,7 +199,7 @@ public static class StatusScene
             Group("KofuGroup", [.. slots]).Hidden(),
             Group("WugongScrollView", PageRight, -160,
                 Group("WugongCells", [.. cells]),
-                Word("LabelEmptyKofu", WordEmptyKofu, 30, 500, 50, 0, 0, Palette.Paper).Hidden(),
+                Word("LabelEmptyKofu", WordEmptyKofu, 30, 500, 50, 0, 330, Palette.Soot, outline: false).Hidden(),
                 PageButtons("BtnWugongPageUp", "BtnWugongPageNext")).Hidden());
     }
 
@@ -233,7 +234,9 @@ public static class StatusScene
                 Word("LabelVoice", WordVoice, 28, 180, 50)),
             Button("BtnExplanation", "UIStatusBtn37", 200, 72, 0, -200,
                 Word("LabelExplanationBtn", WordStory, 28, 180, 50))),
-        Word("LabelEmptyWuxia", WordEmptyWuxia, 30, 500, 50, PageRight - 130, 30, Palette.Paper).Hidden(),
+        // Where the chosen friend's card would stand.
+        Word("LabelEmptyWuxia", WordEmptyWuxia, 30, 220, 110, PageRight + 280, 250, Palette.Soot, outline: false)
+            .Hidden(),
         Group("WuxiaTooltipGroup",
             Veil("Decoration", Palette.Soot.WithAlpha(170)).Tap(),
             Sprite("WuxiaTooltipBase", "UIPromptFrame", 900, 560),
@@ -279,13 +282,9 @@ public static class StatusScene
         VolumeBar("MusicBar", WordMusic, -130),
         VolumeBar("SoundEffectBar", WordSoundEffect, -250)).Hidden();
 
-    private static Node Prompt() => Group("PromptGroup",
-        Veil("Decoration", Palette.Soot.WithAlpha(170)).Tap(),
-        Sprite("PromptBase", "UIPromptFrame", 760, 380),
-        Label("LabelPrompt", "", 34, 660, 140, 0, 60, Palette.Shell),
-        Button("BtnYes", "UIStatusBtn33", 220, 80, -130, -110, Word("LabelYes", WordYes, 32, 200, 56)),
-        Button("BtnNo", "UIStatusBtn41", 220, 80, 130, -110,
-            Word("LabelNo", WordNo, 32, 200, 56, 0, 0, Palette.Rgb(0.77f, 0.92f, 0.93f)))).Hidden();
+    private static Node Prompt() => UI.Prompt.Build("PromptGroup", "LabelPrompt", 0, 760, 380,
+        new("BtnYes", "LabelYes", "UIStatusBtn33", -130, WordYes),
+        new("BtnNo", "LabelNo", "UIStatusBtn41", 130, WordNo, Cancels: true));
 
     private static Node LoginGroup() => Group("LoginGroup",
         Veil("Decoration", Palette.Soot.WithAlpha(170)).Tap(),
@@ -322,13 +321,8 @@ public static class StatusScene
         return Group(icon + "Lines", [.. lines]);
     }
 
-    private static Node ItemTooltip() => Button("ItemTooltipGroup", "UICover", 1920, 1080, 0, 0,
-        Group("LabelTooltipAnchor", 0, 0,
-            Sprite("TooltipBackgroud", "UITooltipFrame", 560, 300, 0, 0).Pivot(0.5f, 1),
-            Label("LabelItemName", "", 34, 500, 50, 0, -30, Palette.Gold, outline: true),
-            Label("LabelTooltip", "", 26, 500, 120, 0, -110, Palette.Shell, TextAlign.Left),
-            Word("LabelEffect", WordEffect, 26, 500, 40, 0, -190, Palette.Ochre, TextAlign.Left, outline: false),
-            EffectLines("AddIcon", "LabelItemAdd", 14, -230))).Hidden();
+    private static Node ItemTooltip() =>
+        UI.ItemTooltip.Build("ItemTooltipGroup", "LabelTooltipAnchor", 0, 0, "UIStatusImage3");
 
     private static Node WugongTooltip() => Button("WugongTooltipGroup", "UICover", 1920, 1080, 0, 0,
         Group("WugongTooltipAnchor", 0, 0,
@@ -336,10 +330,26 @@ public static class StatusScene
             Sprite("WugongColorImage", "UIStatusImage23", 44, 44, -230, -34),
             Label("LabelWugongName", "", 34, 320, 50, -40, -34, Palette.Gold, TextAlign.Left, outline: true),
             Label("LabelAttributes", "", 26, 100, 40, 200, -34, Palette.Ochre),
-            Label("LabelWugongMp", "", 26, 100, 40, 200, -74, Palette.Azurite),
-            Label("WugongTooltip", "", 26, 500, 110, 0, -130, Palette.Shell, TextAlign.Left),
-            Word("LabelAdd", WordNextLevel, 26, 500, 40, 0, -200, Palette.Ochre, TextAlign.Left, outline: false),
-            EffectLines("WugongAddIcon", "LabelWugongAdd", 14, -240))).Hidden();
+            Word("CaptionWugongMp", CreatePlayerScene.FirstValueWord + 1, 24, 90, 40, 130, -74, Palette.Ochre,
+                TextAlign.Right, outline: false),
+            Label("LabelWugongMp", "", 26, 80, 40, 220, -74, Palette.Rgb(0.6f, 0.8f, 0.93f), TextAlign.Left),
+            GrowingText("WugongTooltip", -WugongHeader),
+            Group("WugongGrowth", 0, 0,
+                Word("LabelAdd", WordNextLevel, 26, 500, 40, 0, -18, Palette.Ochre, TextAlign.Left, outline: false),
+                EffectLines("WugongAddIcon", "LabelWugongAdd", 14, -60)))).Hidden();
+
+    /// <summary>Space above the kung-fu tooltip's text for the name, the cost and the attribute.</summary>
+    public const float WugongHeader = 110;
+
+    /// <summary>A left-aligned text that grows downwards from its top-left corner.</summary>
+    private static Node GrowingText(string name, float y)
+    {
+        var node = Label(name, "", 26, 500, 40, -250, y, Palette.Shell, TextAlign.Left).Pivot(0, 1);
+        var label = node.GetComponent<Label>()!;
+        label.Overflow = Overflow.ResizeHeight;
+        label.VerticalAlignment = VerticalAlign.Top;
+        return node;
+    }
 
     private static Node Practice()
     {

@@ -188,37 +188,9 @@ public sealed partial class UIStatus
         {
             text = TextParser.StringToFormat(text, names);
         }
-        FillTooltip(row, text);
+        _itemTooltip!.Fill(row, text);
         // Over the hero column, so that the comparison in the value panel stays in sight.
-        Get("LabelTooltipAnchor").gameObject.LocalPosition = new Vector3(-650, 380, 0);
-        OpenPopup("ItemTooltipGroup");
-    }
-
-    /// <summary>Name, text and effect lines of an item; the background grows with them.</summary>
-    private void FillTooltip(ItemDataNode row, string text)
-    {
-        Get("LabelItemName").Text = row.m_strName;
-        var tooltip = Get("LabelTooltip");
-        tooltip.Text = "[FFF3D6]" + text + "[-]";
-        var effects = row.m_iKind == StatusRules.KindAccessory ? [] : StatusRules.Effects(row).ToList();
-        var n = Math.Min(effects.Count, UtilityNode.Types);
-        for (var i = 0; i < UtilityNode.Types; i++)
-        {
-            var shown = i < n;
-            List("AddIcon")[i]?.SetActive(shown);
-            List("LabelItemAdd")[i]?.SetActive(shown);
-            if (shown)
-            {
-                List("AddIcon")[i]!.SpriteName = "UIStatusImage" + (effects[i].m_iType + 3).ToString(CultureInfo.InvariantCulture);
-                List("LabelItemAdd")[i]!.Text = StatusRules.EffectText(effects[i].m_iType, effects[i].m_fValue);
-            }
-        }
-        Get("LabelEffect").SetActive(n > 0);
-        var height = (tooltip.label?.Height ?? 0) + 26 + (n > 0 ? 42 + (42 * ((n + 1) / 2)) : 0);
-        if (Get("TooltipBackgroud").sprite is { } background)
-        {
-            background.Height = height + 80;
-        }
+        _itemTooltip.Open(new Vector3(-650, 380, 0));
     }
 
     /// <summary>A dragged backpack item dropped on an equipment slot of that name.</summary>
@@ -252,7 +224,7 @@ public sealed partial class UIStatus
         SetPlayerStatus();
     }
 
-    public void SetTooltip(ItemDataNode item) => FillTooltip(item, item.m_strInstructions);
+    public void SetTooltip(ItemDataNode item) => _itemTooltip!.Fill(item, item.m_strInstructions);
 
     private void EquipBoxOnClick(int slot, Control box)
     {
@@ -261,8 +233,8 @@ public sealed partial class UIStatus
             return;
         }
         SetTooltip(item);
+        // Above the slots, beginning beside the slot that was tapped.
         var at = box.gameObject.WorldPosition;
-        Get("LabelTooltipAnchor").gameObject.LocalPosition = new Vector3(at.X + 130, at.Y + 520, 0);
-        OpenPopup("ItemTooltipGroup");
+        _itemTooltip!.Open(new Vector3(at.X + 80 + (ItemTooltip.Width / 2), at.Y + 300, 0));
     }
 }

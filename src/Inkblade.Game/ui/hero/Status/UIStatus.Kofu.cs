@@ -183,8 +183,9 @@ public sealed partial class UIStatus
         label.Text = text;
         Get("WugongColorImage").SpriteName = "UIStatusImage" + (row.m_iKofuColor + 23).ToString(CultureInfo.InvariantCulture);
         Get("LabelAttributes").Text = Game.StringData.GetWord(5, row.m_iAttributes + 39);
-        var height = (label.label?.Height ?? 0) + (slot ? 99 : 141);
         var lines = 0;
+        // The next-level lines sit under their heading: a slot's tooltip hides both.
+        Get("WugongGrowth").SetActive(!slot);
         if (slot || top)
         {
             Get("LabelAdd").SetActive(false);
@@ -194,12 +195,9 @@ public sealed partial class UIStatus
         {
             Get("LabelAdd").SetActive(true);
             lines = ShowLines("WugongAddIcon", "LabelWugongAdd", UtilityNode.Types, Growth(row, kofu));
-            height += 42 * Math.Max(0, ((lines + 1) / 2) - 1) + 42;
         }
-        if (Get("WugongTooltipBackgroud").sprite is { } background)
-        {
-            background.Height = height + 40;
-        }
+        ItemTooltip.Stack(label, Get("WugongGrowth"), Get("WugongTooltipBackgroud"), StatusScene.WugongHeader,
+            lines > 0 ? ItemTooltip.EffectsHeight(lines) : 0);
         return true;
     }
 
@@ -282,12 +280,8 @@ public sealed partial class UIStatus
 
     private void BtnPracticeOnPress(bool down)
     {
-        Get("BtnPractice").SpriteName = down ? "UIStatusBtn30" : "UIStatusBtn29";
-        if (Get("LabelPractice").label is { } caption)
-        {
-            caption.Color = down ? Palette.Rgb(0.07f, 0.07f, 0.07f) : Palette.Rgb(0.96f, 0.93f, 0.86f);
-            caption.EffectColor = down ? SKColors.White : Palette.Rgb(0.24f, 0.18f, 0.14f);
-        }
+        ButtonLook.Press(Get("BtnPractice"), Get("LabelPractice").label, down, "UIStatusBtn30", "UIStatusBtn29",
+            ButtonLook.Shop);
         if (down || m_iWugongIndex >= Hero.m_WuGongList.Count)
         {
             return;

@@ -20,6 +20,8 @@ public sealed partial class UIStatus
     {
         m_BackpackIndexList = [.. Enumerable.Range(0, Hero.m_TalentList.Count)];
         LayOutGrid("Talent", SetTalentData);
+        // No talent, no text: an empty text frame would look forgotten.
+        Get("TalentTextBase").SetActive(m_BackpackIndexList.Count > 0);
     }
 
     public void SetWuxiaIndex()
@@ -27,7 +29,11 @@ public sealed partial class UIStatus
         var npcs = Hero.m_NpcStatusNodeList;
         m_BackpackIndexList = [.. Enumerable.Range(0, npcs.Count).Where(i => npcs[i].m_iFeelingLv > 1 && npcs[i].m_bShowInUI)];
         LayOutGrid("Wuxia", SetWuxiaData);
-        Get("LabelEmptyWuxia").SetActive(m_BackpackIndexList.Count == 0);
+        var none = m_BackpackIndexList.Count == 0;
+        Get("LabelEmptyWuxia").SetActive(none);
+        // Without a friend the voice and story buttons have nothing to play or tell.
+        Get("BtnVoice").SetActive(!none);
+        Get("BtnExplanation").SetActive(!none);
     }
 
     private void LayOutGrid(string name, Action<Node, int> fill)

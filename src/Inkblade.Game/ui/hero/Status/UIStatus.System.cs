@@ -12,12 +12,6 @@ public sealed partial class UIStatus
 {
     public const int SaveRefusedTalk = 40101;
 
-    private static readonly SKColor Pressed = Palette.Rgb(0.07f, 0.07f, 0.07f);
-    private static readonly SKColor Released = Palette.Rgb(0.96f, 0.94f, 0.86f);
-    private static readonly SKColor ReleasedOutline = Palette.Rgb(0.24f, 0.18f, 0.14f);
-    private static readonly SKColor NoCaption = Palette.Rgb(0.77f, 0.92f, 0.93f);
-    private static readonly SKColor NoOutline = Palette.Rgb(0.14f, 0.22f, 0.24f);
-
     // Prompt 0-7: word, Yes shown, No shown, label size and position.
     private static readonly (int Word, bool Yes, bool No, Vector2 Size, Vector2 At)[] Prompts =
     [
@@ -75,12 +69,7 @@ public sealed partial class UIStatus
 
     private void SystemPress(Control button, string caption, bool down, string pressed, string released, Action act)
     {
-        button.SpriteName = down ? pressed : released;
-        if (Get(caption).label is { } label)
-        {
-            label.Color = down ? Pressed : Released;
-            label.EffectColor = down ? SKColors.White : ReleasedOutline;
-        }
+        ButtonLook.Press(button, Get(caption).label, down, pressed, released, ButtonLook.Shop);
         if (!down)
         {
             act();
@@ -150,6 +139,9 @@ public sealed partial class UIStatus
         label.gameObject.LocalPosition = new Vector3(at.X + (size.X / 2), at.Y - (size.Y / 2), 0);
         Get("BtnYes").SetActive(yes);
         Get("BtnNo").SetActive(no);
+        // A lone Yes stands in the middle.
+        var yesAt = Get("BtnYes").gameObject.LocalPosition;
+        Get("BtnYes").gameObject.LocalPosition = yesAt with { X = no ? -130 : 0 };
         Get("PromptGroup").SetActive(true);
     }
 
@@ -180,12 +172,7 @@ public sealed partial class UIStatus
 
     private void BtnNoOnPress(Control button, bool down)
     {
-        button.SpriteName = down ? "UIStatusBtn34" : "UIStatusBtn41";
-        if (Get("LabelNo").label is { } label)
-        {
-            label.Color = down ? Pressed : NoCaption;
-            label.EffectColor = down ? SKColors.White : NoOutline;
-        }
+        ButtonLook.Press(button, Get("LabelNo").label, down, "UIStatusBtn34", "UIStatusBtn41", ButtonLook.Cool);
         if (!down)
         {
             Get("PromptGroup").SetActive(false);

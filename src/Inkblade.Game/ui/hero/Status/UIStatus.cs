@@ -33,7 +33,7 @@ public sealed partial class UIStatus : UILayer
     private static readonly string[] Repeated =
     [
         "BtnTab", "LabelTab", "LabelResistance", "BtnKind", "LabelKind", "KofuIcon", "KofuBox", "AttributesImage",
-        "LabelNowValue", "LabelUpDataValue", "UpDownImage", "AddIcon", "LabelItemAdd", "WugongAddIcon",
+        "LabelNowValue", "LabelUpDataValue", "UpDownImage", "WugongAddIcon",
         "LabelWugongAdd", "ItemBackgroud", "ItemImage", "LabelAmount", "WugongBackgroud", "LabelLv", "WugongImage",
         "UpIcon",
     ];
@@ -53,6 +53,7 @@ public sealed partial class UIStatus : UILayer
     private readonly Dictionary<string, Control> _named = [];
     private readonly Dictionary<string, Control?[]> _lists = [];
     private FigureView? _model;
+    private ItemTooltip? _itemTooltip;
 
     private static PlayerStatus Hero => PlayerStatus.m_Instance!;
 
@@ -141,7 +142,11 @@ public sealed partial class UIStatus : UILayer
         {
             case "BtnClose": c.OnClick(_ => BtnCloseOnClick()); break;
             case "BtnChange": c.OnPress((_, down) => BtnChangeOnPress(down)); break;
-            case "StatusTip" or "ItemTooltipGroup" or "WugongTooltipGroup": c.OnClick(_ => c.SetActive(false)); break;
+            case "StatusTip" or "WugongTooltipGroup": c.OnClick(_ => c.SetActive(false)); break;
+            case "ItemTooltipGroup":
+                _itemTooltip = new ItemTooltip(c.gameObject, "UIStatusImage", 3);
+                c.OnClick(_ => c.SetActive(false));
+                break;
             case "BtnItemPageUp": c.OnPress((_, down) => BtnItemPageOnPress(c, down, up: true)); break;
             case "BtnItemPageNext": c.OnPress((_, down) => BtnItemPageOnPress(c, down, up: false)); break;
             case "BtnWugongPageUp": c.OnPress((_, down) => BtnWugongPageOnPress(c, down, up: true)); break;

@@ -23,38 +23,10 @@ public static class StoreScene
             Label("LabelPlayerMoney", "", 34, 180, 50, 360, 380, Palette.Vermilion, TextAlign.Left),
             WrappedList.Build("Item", "ItemRow", Rows, RowHeight, 820, -20, -40, Row),
             Button("BtnClose", "UICloseBtn", 84, 84, 500, 400),
-            Group("PromptGroup",
-                Veil("Decoration", Palette.Soot.WithAlpha(170)).Tap(),
-                Sprite("PromptBase", "UIPromptFrame", 700, 340),
-                Word("LabelAsk", WordAskBuy, 34, 600, 120, 0, 50),
-                Button("BtnYes", "UIStoreBtn1", 220, 80, -130, -90,
-                    Word("LabelYes", StatusScene.WordYes, 32, 200, 56)),
-                Button("BtnNo", "UIStoreBtn3", 220, 80, 130, -90,
-                    Word("LabelClose", StatusScene.WordNo, 32, 200, 56, 0, 0, Palette.Rgb(0.77f, 0.92f, 0.93f))))
-                .Hidden(),
-            Button("TooltipGroup", "UICover", 1920, 1080, 0, 0,
-                Group("TooltipAnchor", -160, 300,
-                    Sprite("TooltipBackgroud", "UITooltipFrame", 560, 300).Pivot(0.5f, 1),
-                    Label("LabelTooltip", "", 26, 500, 120, 0, -80, Palette.Shell, TextAlign.Left),
-                    Word("LabelEffect", StatusScene.WordEffect, 26, 500, 40, 0, -160, Palette.Ochre, TextAlign.Left,
-                        outline: false),
-                    EffectLines())).Hidden()).Hidden());
-
-    private static Node EffectLines()
-    {
-        var lines = new List<Node>();
-        for (var i = 0; i < 14; i++)
-        {
-            var index = i;
-            var x = i % 2 == 0 ? -150 : 110;
-            var y = -200 - ((i / 2) * 42);
-            lines.Add(Sprite("AddIcon", "UIStoreImage3", 36, 36, x - 50, y).Marker<ImageIndex>(m => m.m_iIndex = index)
-                .Hidden());
-            lines.Add(Label("LabelItemAdd", "", 26, 180, 38, x + 50, y, Palette.Shell, TextAlign.Left)
-                .Marker<LabelIndex>(m => m.m_iIndex = index).Hidden());
-        }
-        return Group("EffectLines", [.. lines]);
-    }
+            Prompt.Build("PromptGroup", "LabelAsk", WordAskBuy, 700, 340,
+                new("BtnYes", "LabelYes", "UIStoreBtn1", -130, StatusScene.WordYes),
+                new("BtnNo", "LabelClose", "UIStoreBtn3", 130, StatusScene.WordNo, Cancels: true)),
+            ItemTooltip.Build("TooltipGroup", "TooltipAnchor", -160, 300, "UIStoreImage3")).Hidden());
 
     private static Node[] Row(int row) =>
     [

@@ -14,9 +14,6 @@ public sealed partial class UIStore : UILayer
     public const string FormName = "cFormStore";
     public const int EmptyShopWord = 173;
 
-    private static readonly SKColor Caption = Palette.Rgb(0.96f, 0.94f, 0.86f);
-    private static readonly SKColor Outline = Palette.Rgb(0.24f, 0.18f, 0.14f);
-
     public bool m_bStore1Open, m_bStore2Open, m_bStore3Open, m_bStore4Open, m_bStore5Open;
     public List<StoreItem> m_Store1ItemList = [];
     public List<StoreItem> m_Store2ItemList = [];
@@ -36,6 +33,7 @@ public sealed partial class UIStore : UILayer
 
     private readonly Dictionary<string, Control> _named = [];
     private readonly Dictionary<string, Control?[]> _lists = [];
+    private ItemTooltip? _tooltip;
 
     private static PlayerStatus Hero => PlayerStatus.m_Instance!;
 
@@ -45,8 +43,6 @@ public sealed partial class UIStore : UILayer
         {
             _lists[name] = new Control?[StoreScene.Rows];
         }
-        _lists["AddIcon"] = new Control?[UtilityNode.Types];
-        _lists["LabelItemAdd"] = new Control?[UtilityNode.Types];
         PlayerStatus.StocksExpired += ClearStoreData;
         base.Awake();
     }
@@ -81,7 +77,10 @@ public sealed partial class UIStore : UILayer
             case "BtnClose": c.OnClick(_ => BtnCloseOnClick()); break;
             case "BtnYes": c.OnPress((_, down) => BtnYesOnPress(down)); break;
             case "BtnNo": c.OnPress((_, down) => BtnNoOnPress(down)); break;
-            case "TooltipGroup": c.OnClick(_ => c.SetActive(false)); break;
+            case "TooltipGroup":
+                _tooltip = new ItemTooltip(sender, "UIStoreImage", 3);
+                c.OnClick(_ => c.SetActive(false));
+                break;
         }
     }
 
@@ -173,11 +172,7 @@ public sealed partial class UIStore : UILayer
         {
             buy.sprite.Color = short_ ? Palette.Rgb(0.57f, 0.57f, 0.57f) : SKColors.White;
         }
-        if (_lists["LabelBuy"][place]?.label is { } caption)
-        {
-            caption.Color = short_ ? Palette.Rgb(0.41f, 0.41f, 0.41f) : Caption;
-            caption.EffectColor = short_ ? Palette.Rgb(0.18f, 0.18f, 0.18f) : Outline;
-        }
+        ButtonLook.Set(_lists["LabelBuy"][place]?.label, short_ ? ButtonLook.Dim : ButtonLook.Shop);
     }
 
     private void ItemIconOnPress(BackpackData marker, bool down)
@@ -187,27 +182,8 @@ public sealed partial class UIStore : UILayer
         {
             return;
         }
-        var tooltip = Get("LabelTooltip");
-        tooltip.Text = "[FFF3D6]" + item.m_strInstructions + "[-]";
-        var effects = item.m_iKind == StatusRules.KindAccessory ? [] : StatusRules.Effects(item).Take(14).ToList();
-        for (var i = 0; i < UtilityNode.Types; i++)
-        {
-            var shown = i < effects.Count;
-            _lists["AddIcon"][i]?.SetActive(shown);
-            _lists["LabelItemAdd"][i]?.SetActive(shown);
-            if (shown)
-            {
-                _lists["AddIcon"][i]!.SpriteName = "UIStoreImage" + (effects[i].m_iType + 3).ToString(CultureInfo.InvariantCulture);
-                _lists["LabelItemAdd"][i]!.Text = StatusRules.EffectText(effects[i].m_iType, effects[i].m_fValue);
-            }
-        }
-        Get("LabelEffect").SetActive(effects.Count > 0);
-        if (Get("TooltipBackgroud").sprite is { } background)
-        {
-            background.Height = (tooltip.label?.Height ?? 0) + 26 + (effects.Count > 0 ? 42 + (42 * ((effects.Count + 1) / 2)) : 0) + 60;
-        }
-        Get("TooltipGroup").SetActive(true);
-        Game.m_strOpenSecondaryUIName = "TooltipGroup";
+        _tooltip!.Fill(item, item.m_strInstructions);
+        _tooltip.Open();
     }
 
     private void BtnBuyOnPress(Node button, BackpackData marker, bool down)
@@ -217,12 +193,8 @@ public sealed partial class UIStore : UILayer
             return;
         }
         m_iSelectIndex = marker.m_iBackpackIndex;
-        ((Control)button).SpriteName = down ? "UIStoreBtn5" : "UIStoreBtn4";
-        if (_lists["LabelBuy"][marker.m_iIndex]?.label is { } caption)
-        {
-            caption.Color = down ? Palette.Rgb(0.07f, 0.07f, 0.07f) : Caption;
-            caption.EffectColor = down ? SKColors.Black : Outline;
-        }
+        ButtonLook.Press(button, _lists["LabelBuy"][marker.m_iIndex]?.label, down, "UIStoreBtn5", "UIStoreBtn4",
+            ButtonLook.Shop, ButtonLook.HeldBlack);
         if (down)
         {
             return;
@@ -234,12 +206,8 @@ public sealed partial class UIStore : UILayer
 
     private void BtnYesOnPress(bool down)
     {
-        Get("BtnYes").SpriteName = down ? "UIStoreBtn2" : "UIStoreBtn1";
-        if (Get("LabelYes").label is { } caption)
-        {
-            caption.Color = down ? Palette.Rgb(0.07f, 0.07f, 0.07f) : Caption;
-            caption.EffectColor = down ? SKColors.Black : Outline;
-        }
+        ButtonLook.Press(Get("BtnYes"), Get("LabelYes").label, down, "UIStoreBtn2", "UIStoreBtn1", ButtonLook.Shop,
+            ButtonLook.HeldBlack);
         if (down || m_iSelectIndex >= m_StoreItemList.Count)
         {
             return;
@@ -263,12 +231,8 @@ public sealed partial class UIStore : UILayer
 
     private void BtnNoOnPress(bool down)
     {
-        Get("BtnNo").SpriteName = down ? "UIStoreBtn2" : "UIStoreBtn3";
-        if (Get("LabelClose").label is { } caption)
-        {
-            caption.Color = down ? Palette.Rgb(0.07f, 0.07f, 0.07f) : Palette.Rgb(0.77f, 0.92f, 0.93f);
-            caption.EffectColor = down ? SKColors.Black : Palette.Rgb(0.14f, 0.21f, 0.24f);
-        }
+        ButtonLook.Press(Get("BtnNo"), Get("LabelClose").label, down, "UIStoreBtn2", "UIStoreBtn3", ButtonLook.Cool,
+            ButtonLook.HeldBlack);
         if (!down)
         {
             Get("PromptGroup").SetActive(false);

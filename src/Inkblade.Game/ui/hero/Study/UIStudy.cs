@@ -22,8 +22,6 @@ public sealed partial class UIStudy : UILayer
     public const int AfterReadingTalk = 40013;
     public const int TalentLessAttributeExp = 16;
 
-    private static readonly SKColor Caption = Palette.Rgb(0.96f, 0.94f, 0.86f);
-    private static readonly SKColor Outline = Palette.Rgb(0.24f, 0.18f, 0.14f);
     private static readonly SKColor Faint = new(255, 255, 255, 3);
 
     public List<int> m_BackpackIndexList = [];
@@ -99,6 +97,7 @@ public sealed partial class UIStudy : UILayer
         m_BackpackIndexList = [.. books.Where(i => !Finished(i)), .. books.Where(Finished)];
         m_iLineCount = m_BackpackIndexList.Count;
         Get("LabelNoBook").SetActive(m_iLineCount == 0);
+        Get("AddBase").SetActive(m_iLineCount > 0);
         // With no book nothing is selected: the button stays off so that a press reads nothing.
         if (m_iLineCount == 0)
         {
@@ -186,21 +185,12 @@ public sealed partial class UIStudy : UILayer
             collider.Enabled = open;
         }
         button.SpriteName = open ? "UIStudyBtn4" : "UIStudyBtn6";
-        if (Get("LabelStudy").label is { } caption)
-        {
-            caption.Color = open ? Caption : Palette.Rgb(0.41f, 0.41f, 0.41f);
-            caption.EffectColor = open ? Outline : Palette.Rgb(0.18f, 0.18f, 0.18f);
-        }
+        ButtonLook.Set(Get("LabelStudy").label, open ? ButtonLook.Shop : ButtonLook.Dim);
     }
 
     private void BtnStudyOnPress(bool down)
     {
-        Get("BtnStudy").SpriteName = down ? "UIStudyBtn5" : "UIStudyBtn4";
-        if (Get("LabelStudy").label is { } caption)
-        {
-            caption.Color = down ? Palette.Rgb(0.07f, 0.07f, 0.07f) : Caption;
-            caption.EffectColor = down ? SKColors.White : Outline;
-        }
+        ButtonLook.Press(Get("BtnStudy"), Get("LabelStudy").label, down, "UIStudyBtn5", "UIStudyBtn4", ButtonLook.Shop);
         if (down || BookAt(m_iSelectIndex) is not { } book)
         {
             return;
