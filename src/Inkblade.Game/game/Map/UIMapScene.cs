@@ -88,7 +88,8 @@ public static class UIMapScene
         {
             var at = layout.Spot(MapRules.BigMap, slot, BigMapSlots[slot]);
             var s = slot;
-            group.Add(Button("MapBtn", "", 180, 180, at.X, at.Y,
+            // Tall enough that the place's name plate below the mark takes the press too.
+            group.Add(Button("MapBtn", "", 200, 300, at.X, at.Y,
                     Sprite("Light", "UIMapLight", 240, 240).Marker<ImageIndex>(m => m.m_iIndex = s).Hidden(),
                     Group("NameBase", 0, -100,
                         Sprite("Decoration", "UIMapAreaPlate", 200, 60),
