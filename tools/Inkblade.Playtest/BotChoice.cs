@@ -11,6 +11,9 @@ namespace Inkblade.Playtest;
 /// </summary>
 public sealed class BotChoice(PlayStyle style, int camp)
 {
+    /// <summary>Set after a lost fight until the next round: a beaten player leaves the wild for the day.</summary>
+    public bool Beaten { get; set; }
+
     private static readonly string[] HeroNames = ["林清秋", "沈墨白", "蘇晚晴", "𠀋雲生", "段[無]名"];
 
     /// <summary>The node to press, or null when nothing worth pressing is there (waiting is the answer).</summary>
@@ -121,7 +124,7 @@ public sealed class BotChoice(PlayStyle style, int camp)
             "AdventureBtn" => 6,
             _ when facility => 5,
             // Five enemies stand in a wild area: together they weigh about as much as one hero in town.
-            _ when name.EndsWith("WuxiaBtn", StringComparison.Ordinal) => Wild(node) ? 1 : 4,
+            _ when name.EndsWith("WuxiaBtn", StringComparison.Ordinal) => !Wild(node) ? 4 : Beaten ? 0 : 1,
             _ when name.EndsWith("TalkBubbie", StringComparison.Ordinal) => 1,
             _ => 2,
         };

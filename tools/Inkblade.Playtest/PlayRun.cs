@@ -160,6 +160,7 @@ public sealed class PlayRun(Session session, PlayOptions options)
         {
             _round = record.m_iNowRound;
             _rounds++;
+            _choice.Beaten = false;
             _lastRoundChange = Frame;
         }
         var group = Game.UI.Get<UITalk>()?.m_TalkGroupNode?.m_iGroupID ?? 0;
@@ -204,6 +205,7 @@ public sealed class PlayRun(Session session, PlayOptions options)
             else
             {
                 _lost++;
+                _choice.Beaten = true;
             }
         }
         _onBattleEnd = end;
@@ -345,12 +347,16 @@ public sealed class PlayRun(Session session, PlayOptions options)
         {
             absent += $"; battle: gather {r.m_bGather}, acting {r.m_bAtking} (hero {r.m_bPlayerAtk}, enemy "
                 + $"{r.m_bTargetAtk}), hit (hero {r.m_bPlayerSufferAtk}, enemy {r.m_bTargetSufferAtk}), end {r.m_bEnd}, "
-                + $"fading {r.m_bBattleImageOut}, pauses {r.m_iPauses}, status {r.m_bStatusOpen}";
+                + $"fading {r.m_bBattleImageOut}, pauses {r.m_iPauses}, status {r.m_bStatusOpen}, "
+                + $"figures {Figure(Game.UI.Get<UIBattle>()!.m_PlayerFighter)}/"
+                + Figure(Game.UI.Get<UIBattle>()!.m_TargetFighter);
         }
         return $"screen '{Game.m_strOpenMainUIName}', popup '{Game.m_strOpenSecondaryUIName}', "
             + $"back key {(Game.m_bCantClose ? "blocked" : "free")}, transition {running}, "
             + string.Create(CultureInfo.InvariantCulture, $"time scale {GameTime.TimeScale}{absent}");
     }
+
+    private static string Figure(BattleFighter fighter) => fighter.State + (fighter.Busy ? " busy" : "");
 
     private string Repeat()
     {
