@@ -157,15 +157,16 @@ public sealed class Figure : IAnimatable, IDisposable
     /// <summary>
     /// Draws the posed figure. The matrix maps figure units (origin on the ground, facing right) to the canvas; a
     /// mirroring matrix faces it left with its lapels redrawn. The tint multiplies (white is none); below an alpha of
-    /// 1 the figure is faded as one layer, so the legs do not show through the skirt.
+    /// 1 the figure is faded as one layer, so the legs do not show through the skirt. A black other than black lifts
+    /// the darks to that colour.
     /// </summary>
-    public void Draw(SKCanvas canvas, SKMatrix matrix, SKColor tint, float alpha = 1)
+    public void Draw(SKCanvas canvas, SKMatrix matrix, SKColor tint, float alpha = 1, SKColor? black = null)
     {
         if (alpha <= 0 || _points.Length == 0)
         {
             return;
         }
-        _tint.Apply(_paint, tint.WithAlpha(255));
+        _tint.Apply(_paint, tint.WithAlpha(255), (black ?? SKColors.Black).WithAlpha(255));
         var saved = canvas.Save();
         canvas.Concat(in matrix);
         canvas.Scale(_skeleton.Scale);

@@ -54,10 +54,13 @@ public sealed class FigureView : Graphic
 
     public float Speed { get; set; } = 1;
 
+    /// <summary>The colour the figure's darks are lifted to; black is none.</summary>
+    public SKColor Black { get; set; } = SKColors.Black;
+
     public override void Draw(SKCanvas canvas, float alpha)
     {
         var tint = Color.WithAlpha(255);
-        _figure?.Draw(canvas, FlipX ? SKMatrix.CreateScale(-1, 1) : SKMatrix.Identity, tint, alpha);
+        _figure?.Draw(canvas, FlipX ? SKMatrix.CreateScale(-1, 1) : SKMatrix.Identity, tint, alpha, Black);
     }
 
     protected override void Update() => _figure?.Advance(GameTime.DeltaTime * Speed);

@@ -22,6 +22,7 @@ public sealed class BattleScreenTests
         var title = VYK.QX.Game.UI.Get<UIStart>()!;
         Assert.True(host.StepUntil(() => !title.m_bDataCheck, 60 * 60));
         TableFixture.SetLanguage(script);
+        VYK.QX.Game.ReLoadData();
         var record = PlayerStatus.m_Instance!;
         record.m_iHp = 900;
         record.m_iMp = 300;
@@ -187,5 +188,23 @@ public sealed class BattleScreenTests
         host.Seconds(UIBattle.ClosableAfter(1) + 0.1f);
         Assert.True(host.Click(form.FindDeep("EndGroupBase")!));
         Assert.False(form.FindDeep("Group")!.ActiveInHierarchy, "the end panel took the tap");
+    }
+
+    [Fact]
+    public void The_hp_caption_is_written_only_when_its_numbers_change()
+    {
+        var (host, battle) = Open(GameSetting.Traditional);
+        using var _ = host;
+        battle.Show(1);
+        host.Seconds(UIBattle.IntroSeconds + 0.1f);
+        battle.Rules.m_bGather = false;
+        var label = battle.Node.FindDeep("LabelTargetHp")!.GetComponent<Label>()!;
+        var shown = label.Text;
+        host.Step(5);
+        Assert.Same(shown, label.Text);
+        battle.Rules.LessHp(BattleAction.Enemy, 7, false, 1);
+        host.Step();
+        var e = battle.Rules.m_TargetUseData;
+        Assert.EndsWith(e.m_iNowHp + "/" + e.m_iHp, label.Text);
     }
 }

@@ -15,17 +15,70 @@ public sealed class BattleFighter : Component
     public const float LandStanding = 0.38f;
     public const float HealTime = 0.6f;
 
+    /// <summary>A dodged self-hit turns back this soon; a dodged blow waits for the attacker's effect.</summary>
+    public const float SelfDodgeTime = 0.2f;
+
+    public const string UnarmedEffect = "skill4";
+    public const string HealingEffect = "skill1";
+
     private readonly List<(float At, Action Do)> _steps = [];
+    private EffectPool? _effects;
+    private EffectPool? _debuffs;
+    private EffectView? _reBlood;
 
     public int Side;
     public BattleRules? Rules;
     public IFighterLook? Look;
-    public Func<string, EffectView?>? StartEffect;
+
+    /// <summary>How far an effect may reach towards the opponent.</summary>
+    public float Reach;
+
+    /// <summary>
+    /// 1 once this fighter turned an effect to face the other way (the enemy), 0 before; a medicine's effect keeps
+    /// whatever the last attack, hit or self-hit left, for the life of the screen.
+    /// </summary>
+    public int m_iDir;
 
     /// <summary>The clip the fighter shows now; for tests and pictures.</summary>
     public string State { get; private set; } = Clips.Idle;
 
     public bool Busy => _steps.Count > 0;
+
+    public EffectPool m_EffectList => _effects ??= new EffectPool(Node, Reach);
+
+    /// <summary>Debuff effects: never turned, and kept from one battle to the next.</summary>
+    public EffectPool m_DeBuffEffectList => _debuffs ??= new EffectPool(Node, Reach);
+
+    /// <summary>The effect that plays over a debuff landing: one per debuff, "skill" alone for any other.</summary>
+    public static string DebuffEffect(int debuff) => debuff switch
+    {
+        1 => "skill55",
+        2 => "skill56",
+        3 => "skill58",
+        4 => "skill54",
+        5 => "skill57",
+        _ => "skill",
+    };
+
+    /// <summary>A debuff landed: its effect shows, unturned, for its effect row's time.</summary>
+    public void ShowDebuffEffect(int iType)
+    {
+        var name = DebuffEffect(iType);
+        m_DeBuffEffectList.Show(name, false, Game.EffectData.GetEffectTime(name));
+    }
+
+    /// <summary>A medicine was used: the healing effect, turned as this fighter's last effect was.</summary>
+    public void ShowReBloodEffect() =>
+        _reBlood = m_EffectList.Show(HealingEffect, m_iDir != 0, Game.EffectData.GetEffectTime(HealingEffect));
+
+    /// <summary>The item button opened the status screen: the healing effect is put away.</summary>
+    public void ReBloodEffectCheck()
+    {
+        if (_reBlood != null && _reBlood.Node.ActiveSelf)
+        {
+            _reBlood.Hide();
+        }
+    }
 
     /// <summary>Plays the action of this fighter; the blow lands at the clip's moment.</summary>
     public void Act(BattleAction action)
@@ -34,7 +87,7 @@ public sealed class BattleFighter : Component
         if (action.Heal)
         {
             Show(Clips.Breathe);
-            StartEffect?.Invoke(action.AtkEffect);
+            Effect(action.AtkEffect);
             At(now + HealTime, () => End(() => Rules?.AttackEnd(Side)));
             return;
         }
@@ -44,7 +97,7 @@ public sealed class BattleFighter : Component
             Show(Clips.WalkIn);
             At(now + LandWalking, () =>
             {
-                StartEffect?.Invoke(action.AtkEffect);
+                Effect(action.AtkEffect);
                 Rules?.Land(Side);
             });
             At(now + walk, () => Show(Clips.WalkBack));
@@ -52,7 +105,7 @@ public sealed class BattleFighter : Component
             return;
         }
         Show(Clips.Strike);
-        StartEffect?.Invoke(action.AtkEffect);
+        Effect(action.AtkEffect);
         At(now + LandStanding, () => Rules?.Land(Side));
         At(now + Math.Max(Length(Clips.Strike), LandStanding + 0.05f), () => End(() => Rules?.AttackEnd(Side)));
     }
@@ -64,7 +117,7 @@ public sealed class BattleFighter : Component
         if (action.Hit)
         {
             Show(Clips.Hit);
-            StartEffect?.Invoke(action.HitEffect);
+            Effect(action.HitEffect);
             if (Look != null)
             {
                 Look.Darkened = true;
@@ -80,15 +133,18 @@ public sealed class BattleFighter : Component
             return;
         }
         Show(Clips.Dodge);
-        var away = Length(Clips.Dodge);
+        var away = action.Self ? SelfDodgeTime : Game.EffectData.GetEffectTime(Attacker(action.AtkEffect));
         At(now + away, () => Show(Clips.DodgeReturn));
         At(now + away + Length(Clips.DodgeReturn), () => End(() => Rules?.ReactionEnd(Side)));
     }
 
-    /// <summary>Drops every pending step and stands idle (battle end).</summary>
+    /// <summary>Drops every pending step and stands idle (battle end): its effects go, its debuff effects wait.</summary>
     public void Reset()
     {
         _steps.Clear();
+        m_EffectList.Clear();
+        m_DeBuffEffectList.HideAll();
+        _reBlood = null;
         Show(Clips.Idle);
         if (Look != null)
         {
@@ -110,6 +166,19 @@ public sealed class BattleFighter : Component
                 step();
             }
         }
+    }
+
+    private static string Attacker(string effect) => effect.Length == 0 ? UnarmedEffect : effect;
+
+    /// <summary>An attack, hit or self-hit effect: the enemy's face the other way.</summary>
+    private void Effect(string name)
+    {
+        if (name.Length == 0)
+        {
+            return;
+        }
+        m_iDir = Side == BattleAction.Enemy ? 1 : 0;
+        m_EffectList.Show(name, m_iDir != 0);
     }
 
     private float Length(string clip) => Look?.Length(clip) ?? 0.5f;

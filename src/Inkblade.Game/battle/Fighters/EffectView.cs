@@ -5,22 +5,35 @@ using SkiaSharp;
 
 namespace VYK.QX.UI;
 
-/// <summary>One playing effect: its own object and its own end; it removes itself when its time is up.</summary>
+/// <summary>One pooled effect object: shown from <see cref="Begin"/> for its time, then hidden for reuse.</summary>
 public sealed class EffectView : Graphic
 {
     private EffectPlayer? _player;
     private float _start;
+    private float _end;
 
     public bool FlipX;
     public float Reach;
 
     public float Duration => _player?.Duration ?? 0;
 
-    public void Begin(EffectPlayer player)
+    /// <summary>Game time at which it hides.</summary>
+    public float End => _end;
+
+    public EffectPlayer? Player
     {
-        _player = player;
-        _start = GameTime.Time;
+        set => _player = value;
     }
+
+    /// <summary>Starts it from its first frame, for that time or else the template's own length.</summary>
+    public void Begin(float? seconds)
+    {
+        _start = GameTime.Time;
+        _end = _start + (seconds ?? Duration);
+        Node.SetActive(true);
+    }
+
+    public void Hide() => Node.SetActive(false);
 
     public override void Draw(SKCanvas canvas, float alpha)
     {
@@ -32,9 +45,9 @@ public sealed class EffectView : Graphic
 
     protected override void Update()
     {
-        if (_player == null || GameTime.Time - _start > _player.Duration)
+        if (GameTime.Time >= _end)
         {
-            Node.Destroy();
+            Hide();
         }
     }
 }

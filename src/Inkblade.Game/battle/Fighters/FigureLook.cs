@@ -10,7 +10,8 @@ namespace VYK.QX.UI;
 /// </summary>
 public sealed class FigureLook : IFighterLook
 {
-    public static readonly SKColor HitTint = new(0x70, 0x70, 0x78);
+    /// <summary>A hit lifts the figure's darks to this dark red until the hit reaction ends.</summary>
+    public static readonly SKColor HitTint = Palette.Rgb(0.31f, 0, 0);
 
     // Clip lengths of the shared library, for the shape.
     private static readonly Dictionary<string, float> ShapeLengths = new()
@@ -45,7 +46,7 @@ public sealed class FigureLook : IFighterLook
     {
         set
         {
-            _view.Color = value ? HitTint : SKColors.White;
+            _view.Black = value ? HitTint : SKColors.Black;
             _shape.Alpha = value ? 0.6f : 1f;
         }
     }

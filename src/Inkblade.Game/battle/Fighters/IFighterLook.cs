@@ -9,7 +9,7 @@ public interface IFighterLook
     /// <summary>How long a clip runs for this look.</summary>
     float Length(string clip);
 
-    /// <summary>Darkened while it takes a hit.</summary>
+    /// <summary>Tinted dark red while it takes a hit.</summary>
     bool Darkened { set; }
 
     float Alpha { get; set; }

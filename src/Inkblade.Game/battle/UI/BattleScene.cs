@@ -109,10 +109,10 @@ public static partial class BattleScene
             Label("Label" + who + "Mp", "", 22, (BarWidth * 0.8f) - 20, 22, barX + (sign * BarWidth * 0.1f), 392,
                 Palette.Shell, sign < 0 ? TextAlign.Left : TextAlign.Right, outline: true),
             Sprite(who + "WugongEffect", "UIBattleImage14", 72, 72, sign * 300, 340)
-                .With(Label("LabelColour", "", 30, 72, 44, 0, 0, Palette.Shell, outline: true)),
+                .With(Label("LabelColour", "", 28, 110, 40, -sign * 96, 0, Palette.Shell, outline: true)),
             PressBox(who + "WugongEffectBox", 80, 80, sign * 300, 340),
             Sprite(who + "DeBuffIcon", "UIBattleImage5", 64, 64, sign * 400, 340, SpriteType.Simple)
-                .With(Label("LabelDeBuff", "", 24, 120, 34, 0, -50, Palette.Malachite, outline: true))
+                .With(Label("LabelDeBuff", "", 26, 120, 34, sign * 96, 0, Palette.Malachite, outline: true))
                 .Tap().Hidden());
     }
 
@@ -164,7 +164,7 @@ public static partial class BattleScene
         node.With(
             Veil("WugongMask", Palette.Soot.WithAlpha(170), 112, 112).Round(56)
                 .Marker<ImageIndex>(m => m.m_iIndex = index),
-            Label("WugongColor", "", 24, 60, 30, 46, 46, Palette.Gold, outline: true)
+            Sprite("WugongColor", "UIWugongBase3", 136, 136, 0, 0, SpriteType.Simple)
                 .Marker<ImageIndex>(m => m.m_iIndex = index));
         return node.Marker<ImageIndex>(m => m.m_iIndex = index);
     }

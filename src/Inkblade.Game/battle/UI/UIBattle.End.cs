@@ -99,7 +99,7 @@ public sealed partial class UIBattle
         var simplified = GameSetting.m_Instance?.m_strWordStyle == GameSetting.Simplified;
         SetSprite("WinIcon", simplified ? "UIBattleEndImage4" : "UIBattleEndImage2");
         SetSprite("LoseIcon", simplified ? "UIBattleEndImage3" : "UIBattleEndImage1");
-        SetLabel("LabelEndHint", Script("點擊繼續", "点击继续"));
+        SetLabel("LabelEndHint", BattleWords.Word(BattleWords.EndHint));
         Row(0, Game.StringData.GetWord(5, 112) + Game.StringData.GetWord(5, 115),
             result.Essence.ToString(CultureInfo.InvariantCulture), ResourceManager.LoadItemTexture(EssenceItem));
         for (var i = 1; i < m_RewardBaseList.Length; i++)

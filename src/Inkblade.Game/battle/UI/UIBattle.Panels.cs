@@ -148,19 +148,16 @@ public sealed partial class UIBattle
         GameTime.TimeScale = BattleTuning.PauseTimeScale;
     }
 
+    // The panel's rows (HP, MP, attack, defence, speed, critical chance and factor, dodge, hit, resistances) in the
+    // order of the value words.
+    private static readonly int[] ValueWords = [0, 1, 2, 3, 8, 4, 5, 6, 7, 9, 10, 11, 12, 13];
+
     /// <summary>The enemy's values as its row gives them, before they became fractions.</summary>
     private void ShowEnemyValues()
     {
-        string[] names =
-        [
-            Script("氣血", "气血"), Script("內力", "内力"), Script("攻擊", "攻击"), Script("防禦", "防御"),
-            Script("速度", "速度"), Script("暴擊率", "暴击率"), Script("暴擊傷害", "暴击伤害"), Script("閃避", "闪避"),
-            Script("命中", "命中"), Script("抗毒", "抗毒"), Script("抗冰", "抗冰"), Script("抗破", "抗破"),
-            Script("抗亂", "抗乱"), Script("抗散", "抗散"),
-        ];
-        for (var i = 0; i < names.Length; i++)
+        for (var i = 0; i < ValueWords.Length; i++)
         {
-            SetLabel("LabelValueName" + i.ToString(Inv), names[i]);
+            SetLabel("LabelValueName" + i.ToString(Inv), BattleWords.Word(BattleWords.ValueName + ValueWords[i]));
         }
         var row = Rules.m_NpcDataNode;
         if (row == null)

@@ -16,8 +16,7 @@ public sealed partial class UIBattle : IBattleStage
 
     public void PlayAction(BattleAction action)
     {
-        var fighter = action.Side == BattleAction.Hero ? m_PlayerFighter : m_TargetFighter;
-        fighter.Act(action);
+        Fighter(action.Side).Act(action);
         if (action.Row != null && !action.Moving && !action.Heal)
         {
             Afterimage(action.Side);
@@ -34,8 +33,7 @@ public sealed partial class UIBattle : IBattleStage
 
     public void PlayReaction(int side, BattleAction action)
     {
-        var fighter = side == BattleAction.Hero ? m_PlayerFighter : m_TargetFighter;
-        fighter.React(action);
+        Fighter(side).React(action);
         if (!action.Hit)
         {
             Afterimage(side);
@@ -54,8 +52,9 @@ public sealed partial class UIBattle : IBattleStage
         }
     }
 
-    public void PlayRestore(int side) => StartEffect(side == BattleAction.Hero ? m_PlayerFighter.Node
-        : m_TargetFighter.Node, side, "restore");
+    public void PlayRestore(int side) => Fighter(side).ShowReBloodEffect();
+
+    private BattleFighter Fighter(int side) => side == BattleAction.Hero ? m_PlayerFighter : m_TargetFighter;
 
     public void ShowDebuff(int side, int debuff)
     {
@@ -65,7 +64,11 @@ public sealed partial class UIBattle : IBattleStage
             return;
         }
         node.SetActive(debuff != 0);
-        node.Text = debuff == 0 ? "" : DebuffName(debuff);
+        if (debuff != 0)
+        {
+            Fighter(side).ShowDebuffEffect(debuff);
+        }
+        Caption(node.gameObject, BattleWords.Debuff(debuff), "LabelDeBuff");
         if (debuff != 0)
         {
             node.SpriteName = "UIBattleImage" + (debuff + DebuffIconBase).ToString(System.Globalization.CultureInfo
@@ -121,49 +124,12 @@ public sealed partial class UIBattle : IBattleStage
         }
     }
 
-    /// <summary>Each effect gets an object of its own under its fighter; a missing template shows nothing.</summary>
-    private EffectView? StartEffect(Node fighter, int side, string name)
-    {
-        var player = ResourceManager.LoadEffect(name);
-        if (player == null)
-        {
-            return null;
-        }
-        var node = new Node("Effect " + name) { LocalPosition = new Vector3(0, 0, 0) };
-        var view = new EffectView { FlipX = side == BattleAction.Enemy, Reach = 2 * BattleScene.FighterX };
-        node.AddComponent(view);
-        view.Begin(player);
-        fighter.Add(node);
-        return view;
-    }
-
-    private static string Script(string traditional, string simplified) =>
-        GameSetting.m_Instance?.m_strWordStyle == GameSetting.Simplified ? simplified : traditional;
-
-    private static string DebuffName(int debuff) => debuff switch
-    {
-        1 => Script("中毒", "中毒"),
-        2 => Script("冰凍", "冰冻"),
-        3 => Script("破防", "破防"),
-        4 => Script("混亂", "混乱"),
-        _ => Script("散功", "散功"),
-    };
-
-    private static string ColourName(int colour) => colour switch
-    {
-        0 => Script("剛", "刚"),
-        1 => Script("柔", "柔"),
-        2 => Script("快", "快"),
-        3 => Script("奇", "奇"),
-        _ => "",
-    };
-
     private void SetColour(int side, int colour)
     {
         var node = Widget((side == BattleAction.Hero ? "Player" : "Target") + "WugongEffect");
         if (node != null)
         {
-            node.Text = ColourName(colour);
+            Caption(node.gameObject, BattleWords.ColourName(colour), "LabelColour");
         }
         SetColourIcon(side, colour);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Inkblade.Engine.Assets;
 using Inkblade.Engine.Core;
 using Inkblade.Engine.Widgets;
 using SkiaSharp;
@@ -8,8 +9,16 @@ namespace VYK.QX.UI;
 /// <summary>Bars, buttons, heads and names: always written from the rules, so they show the truth.</summary>
 public sealed partial class UIBattle
 {
+    /// <summary>Slot colour marks are "UIWugongBase" + (colour + 3).</summary>
+    public const int SlotColourBase = 3;
+
     public static readonly SKColor Closed = Palette.Rgb(0.43f, 0.43f, 0.43f);
     public const string HeadFolder = "Sprites/";
+    public const string EmptySlot = "UIWugongBase1";
+
+    // HP and MP now and max of both sides as the captions show them; -1 when unknown.
+    private readonly int[] _shownCounts = [-1, -1, -1, -1, -1, -1, -1, -1];
+    private int _shownMode = -1;
 
     private void SetFighters()
     {
@@ -52,29 +61,30 @@ public sealed partial class UIBattle
     /// <summary>What does not change during a fight: slot faces and names, the seal, the item icons.</summary>
     private void ShowStatic()
     {
-        SetLabel("LabelSeal", Script("戰", "战"));
-        SetLabel("LabelGauge", Script("行動", "行动"));
-        SetLabel("LabelStrategyBtn", Script("策略", "策略"));
-        SetLabel("LabelStrategyOk", Script("確定", "确定"));
+        SetLabel("LabelSeal", BattleWords.Word(BattleWords.Seal));
+        SetLabel("LabelGauge", BattleWords.Word(BattleWords.Gauge));
+        SetLabel("LabelStrategyBtn", BattleWords.Word(BattleWords.Strategy));
+        SetLabel("LabelStrategyOk", BattleWords.Word(BattleWords.Ok));
         if (m_BattleBase != null)
         {
             m_BattleBase.Image = ResourceManager.LoadBattleTexture("BattleBase");
         }
         var attack = m_AtkBtn.gameObject;
-        Caption(attack, Script("攻擊", "攻击"));
+        Caption(attack, BattleWords.Word(BattleWords.Attack));
         for (var i = 0; i < SlotCount; i++)
         {
             var id = Rules.m_EquipWugong.Count > i ? Rules.m_EquipWugong[i] : 0;
             var usable = Rules.SlotUsable(i);
             var button = m_WugongBtnList[i].gameObject;
             Caption(button, usable ? Game.KofuData.GetKofuName(id) : "");
-            if (button.FindDeep("Icon")?.GetComponent<Picture>() is { } icon)
+            SlotFace(m_WugongBtnList[i], usable ? id : 0);
+            var colour = usable ? Game.KofuData.GetKofuDataNode(id)?.m_iKofuColor ?? -1 : -1;
+            m_WugongColor[i].SetActive(colour is >= 0 and <= 3);
+            if (colour is >= 0 and <= 3)
             {
-                icon.Image = usable
-                    ? ResourceManager.LoadWugongTexture(id.ToString(CultureInfo.InvariantCulture))
-                    : null;
+                m_WugongColor[i].SpriteName = "UIWugongBase"
+                    + (colour + SlotColourBase).ToString(CultureInfo.InvariantCulture);
             }
-            m_WugongColor[i].Text = usable ? ColourName(Game.KofuData.GetKofuDataNode(id)?.m_iKofuColor ?? -1) : "";
             // An empty slot has no mask: there is nothing to open.
             m_WugongMask[i].SetActive(usable);
         }
@@ -85,9 +95,27 @@ public sealed partial class UIBattle
         ShowItems();
     }
 
-    private static void Caption(Inkblade.Engine.Scene.Node button, string text)
+    /// <summary>
+    /// A kung-fu's face: its sprite in the atlas, else the empty face with the kung-fu's picture on it; an empty
+    /// slot shows the empty face only.
+    /// </summary>
+    private static void SlotFace(Control button, int id)
     {
-        if (button.FindDeep("LabelName")?.GetComponent<Label>() is { } label)
+        var sprite = "UIWugongImage" + id.ToString(CultureInfo.InvariantCulture);
+        var hasSprite = id != 0 && SpriteAtlas.Find(sprite) != null;
+        button.SpriteName = hasSprite ? sprite : EmptySlot;
+        if (button.gameObject.FindDeep("Icon")?.GetComponent<Picture>() is { } icon)
+        {
+            icon.Image = id != 0 && !hasSprite
+                ? ResourceManager.LoadWugongTexture(id.ToString(CultureInfo.InvariantCulture))
+                : null;
+        }
+    }
+
+    /// <summary>Writes a widget's own label, found by name, so that a hidden widget gets it too.</summary>
+    private static void Caption(Inkblade.Engine.Scene.Node button, string text, string name = "LabelName")
+    {
+        if (button.FindDeep(name)?.GetComponent<Label>() is { } label)
         {
             label.Text = text;
         }
@@ -117,20 +145,20 @@ public sealed partial class UIBattle
         SetBar("PlayerMpBar", Share(h.m_iNowMp, h.m_iMp));
         SetBar("TargetHpBar", Share(e.m_iNowHp, e.m_iHp));
         SetBar("TargetMpBar", Share(e.m_iNowMp, e.m_iMp));
-        SetLabel("LabelPlayerHp", Script("氣血 ", "气血 ") + h.m_iNowHp.ToString(CultureInfo.InvariantCulture) + "/"
-            + h.m_iHp.ToString(CultureInfo.InvariantCulture));
-        SetLabel("LabelPlayerMp", Script("內力 ", "内力 ") + h.m_iNowMp.ToString(CultureInfo.InvariantCulture) + "/"
-            + h.m_iMp.ToString(CultureInfo.InvariantCulture));
-        SetLabel("LabelTargetHp", Script("氣血 ", "气血 ") + e.m_iNowHp.ToString(CultureInfo.InvariantCulture) + "/"
-            + e.m_iHp.ToString(CultureInfo.InvariantCulture));
-        SetLabel("LabelTargetMp", Script("內力 ", "内力 ") + e.m_iNowMp.ToString(CultureInfo.InvariantCulture) + "/"
-            + e.m_iMp.ToString(CultureInfo.InvariantCulture));
+        SetCount(0, "LabelPlayerHp", BattleWords.Hp, h.m_iNowHp, h.m_iHp);
+        SetCount(1, "LabelPlayerMp", BattleWords.Mp, h.m_iNowMp, h.m_iMp);
+        SetCount(2, "LabelTargetHp", BattleWords.Hp, e.m_iNowHp, e.m_iHp);
+        SetCount(3, "LabelTargetMp", BattleWords.Mp, e.m_iNowMp, e.m_iMp);
         SetBar("AccumulationBar", Rules.m_fAtkBarValue);
         SetBar("TargetAccumulationBar", Rules.m_fTargetAtkValue <= 0 ? 0
             : Rules.m_fTargetAtkBarValue / Rules.m_fTargetAtkValue);
         var manual = Rules.m_iBattleType == 0;
-        SetLabel("LabelAutomatic", manual ? Script("手動", "手动") : Script("自動", "自动"));
-        m_BtnAutomatic.SpriteName = manual ? "UIBattleImage27" : "UIBattleImage28";
+        if (_shownMode != Rules.m_iBattleType)
+        {
+            _shownMode = Rules.m_iBattleType;
+            SetLabel("LabelAutomatic", BattleWords.Word(manual ? BattleWords.Manual : BattleWords.Automatic));
+            m_BtnAutomatic.SpriteName = manual ? "UIBattleImage27" : "UIBattleImage28";
+        }
         m_BtnStrategy.SetActive(!manual);
         var attackOpen = Rules.m_bAtkBtnShow;
         Tint(m_AtkBtn, attackOpen);
@@ -146,6 +174,26 @@ public sealed partial class UIBattle
         {
             m_TargetItemIcon.SetActive(false);
         }
+    }
+
+    /// <summary>Forgets what the captions show, so the next refresh writes them all (a new battle, a new script).</summary>
+    private void ForgetCaptions()
+    {
+        Array.Fill(_shownCounts, -1);
+        _shownMode = -1;
+    }
+
+    /// <summary>"HP now/max": rebuilt only when a number changed, so a running battle makes no strings.</summary>
+    private void SetCount(int caption, string name, int word, int now, int max)
+    {
+        if (_shownCounts[2 * caption] == now && _shownCounts[(2 * caption) + 1] == max)
+        {
+            return;
+        }
+        _shownCounts[2 * caption] = now;
+        _shownCounts[(2 * caption) + 1] = max;
+        SetLabel(name, BattleWords.Word(word) + " " + now.ToString(CultureInfo.InvariantCulture) + "/"
+            + max.ToString(CultureInfo.InvariantCulture));
     }
 
     private static void Tint(Control button, bool bright)

@@ -135,7 +135,7 @@ public sealed partial class UIBattle : UILayer
     {
         var fighter = node.GetComponent<BattleFighter>()!;
         fighter.Side = side;
-        fighter.StartEffect = name => StartEffect(node, side, name);
+        fighter.Reach = 2 * BattleScene.FighterX;
         return fighter;
     }
 
@@ -166,6 +166,7 @@ public sealed partial class UIBattle : UILayer
         _closableAt = -1;
         _fadeStart = -1;
         ResetNumbers();
+        ForgetCaptions();
         PlayRestraintEnd();
         SetFighters();
         ShowStatic();
@@ -198,6 +199,7 @@ public sealed partial class UIBattle : UILayer
         {
             _rules.SetEquipData(iType);
         }
+        ForgetCaptions();
         ShowItems();
         Refresh();
     }
@@ -261,16 +263,17 @@ public sealed partial class UIBattle : UILayer
         Refresh();
     }
 
+    private static readonly Key[] SlotKeys = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5];
+
     private void Keys()
     {
         if (Rules.m_iPauses > 0 || Rules.m_bStatusOpen)
         {
             return;
         }
-        Key[] slots = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5];
-        for (var i = 0; i < slots.Length; i++)
+        for (var i = 0; i < SlotKeys.Length; i++)
         {
-            if (Pointer.GetKeyDown(slots[i]))
+            if (Pointer.GetKeyDown(SlotKeys[i]))
             {
                 WugongBtnOnClick(i);
             }
@@ -336,6 +339,7 @@ public sealed partial class UIBattle : UILayer
             ShowItems();
             return;
         }
+        m_PlayerFighter.ReBloodEffectCheck();
         m_Group.SetActive(false);
         if (Game.UI.Get<UIStatus>() is { } status)
         {
