@@ -25,6 +25,7 @@ public sealed class PlayRun(Session session, PlayOptions options)
     private readonly BotChoice _choice = new(options.Style, options.Camp);
     private readonly List<string> _missing = [];
     private readonly List<int> _endings = [];
+    private readonly List<long> _resident = [];
     private int _errorsSeen;
     private int _lastInput;
     private long _lastInputWall = Environment.TickCount64;
@@ -189,6 +190,8 @@ public sealed class PlayRun(Session session, PlayOptions options)
         {
             _runs++;
             _round = 0;
+            // Resident memory as each run ends: growth from run to run is a leak.
+            _resident.Add(Environment.WorkingSet / (1024 * 1024));
         }
     }
 
@@ -371,8 +374,9 @@ public sealed class PlayRun(Session session, PlayOptions options)
     private void Summary(string outcome)
     {
         var ending = _endings.Count == 0 ? "none" : string.Join(",", _endings);
+        var resident = _resident.Count == 0 ? "" : ", resident MB after each run " + string.Join(",", _resident);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"play: seed {options.Seed} camp {options.Camp} {outcome}: {_runs} run(s), {_rounds} rounds, "
-            + $"battles won {_won} lost {_lost}, ending {ending}, {Frame} frames"));
+            + $"battles won {_won} lost {_lost}, ending {ending}, {Frame} frames{resident}"));
     }
 }
