@@ -45,6 +45,8 @@ public sealed class EffectPool(Node owner, float reach)
         }
         view.FlipX = turned;
         view.Begin(seconds);
+        // Every effect that shows is heard: its sound carries its name.
+        AudioSourceController.Singleton.PlayEffectSource(name);
         return view;
     }
 
