@@ -19,6 +19,7 @@ public sealed class BattleFighter : Component
     public const float SelfDodgeTime = 0.2f;
 
     public const string UnarmedEffect = "skill4";
+    public const string HitFallback = "hit100";
     public const string HealingEffect = "skill1";
 
     private readonly List<(float At, Action Do)> _steps = [];
@@ -87,7 +88,7 @@ public sealed class BattleFighter : Component
         if (action.Heal)
         {
             Show(Clips.Breathe);
-            Effect(action.AtkEffect);
+            Effect(action.AtkEffect, UnarmedEffect);
             At(now + HealTime, () => End(() => Rules?.AttackEnd(Side)));
             return;
         }
@@ -97,7 +98,7 @@ public sealed class BattleFighter : Component
             Show(Clips.WalkIn);
             At(now + LandWalking, () =>
             {
-                Effect(action.AtkEffect);
+                Effect(action.AtkEffect, UnarmedEffect);
                 Rules?.Land(Side);
             });
             At(now + walk, () => Show(Clips.WalkBack));
@@ -105,7 +106,7 @@ public sealed class BattleFighter : Component
             return;
         }
         Show(Clips.Strike);
-        Effect(action.AtkEffect);
+        Effect(action.AtkEffect, UnarmedEffect);
         At(now + LandStanding, () => Rules?.Land(Side));
         At(now + Math.Max(Length(Clips.Strike), LandStanding + 0.05f), () => End(() => Rules?.AttackEnd(Side)));
     }
@@ -117,7 +118,7 @@ public sealed class BattleFighter : Component
         if (action.Hit)
         {
             Show(Clips.Hit);
-            Effect(action.HitEffect);
+            Effect(action.HitEffect, HitFallback);
             if (Look != null)
             {
                 Look.Darkened = true;
@@ -170,15 +171,22 @@ public sealed class BattleFighter : Component
 
     private static string Attacker(string effect) => effect.Length == 0 ? UnarmedEffect : effect;
 
-    /// <summary>An attack, hit or self-hit effect: the enemy's face the other way.</summary>
-    private void Effect(string name)
+    /// <summary>
+    /// An attack, hit or self-hit effect for its row's time, the enemy's face the other way; an effect without a
+    /// row shows as the fallback ("skill4" for attacks, "hit100" for hits) and its row.
+    /// </summary>
+    private void Effect(string name, string fallback)
     {
         if (name.Length == 0)
         {
             return;
         }
+        if (Game.EffectData.GetEffectDataNode(name) == null)
+        {
+            name = fallback;
+        }
         m_iDir = Side == BattleAction.Enemy ? 1 : 0;
-        m_EffectList.Show(name, m_iDir != 0);
+        m_EffectList.Show(name, m_iDir != 0, Game.EffectData.GetEffectTime(name));
     }
 
     private float Length(string clip) => Look?.Length(clip) ?? 0.5f;
