@@ -1,6 +1,7 @@
 using Inkblade.Engine.Core;
 using Inkblade.Engine.Scene;
 using Inkblade.Engine.Widgets;
+using VYK.QX;
 using VYK.QX.UI;
 
 namespace Inkblade.Playtest;
@@ -11,10 +12,11 @@ namespace Inkblade.Playtest;
 /// </summary>
 public sealed class BotChoice(PlayStyle style, int camp)
 {
+    private const int PracticeEssence = 100;
+    private static readonly string[] HeroNames = ["林清秋", "沈墨白", "蘇晚晴", "𠀋雲生", "段[無]名"];
+
     /// <summary>Set after a lost fight until the next round: a beaten player leaves the wild for the day.</summary>
     public bool Beaten { get; set; }
-
-    private static readonly string[] HeroNames = ["林清秋", "沈墨白", "蘇晚晴", "𠀋雲生", "段[無]名"];
 
     /// <summary>The node to press, or null when nothing worth pressing is there (waiting is the answer).</summary>
     public Node? Pick(IReadOnlyList<Node> pressable)
@@ -74,7 +76,7 @@ public sealed class BotChoice(PlayStyle style, int camp)
             "cFormMap" => Map(node),
             "cFormTalk" => Talk(node),
             "cFormStatus" => Status(name),
-            "cFormBattle" => Battle(name),
+            "cFormBattle" => Battle(node),
             _ => Other(name, style),
         };
     }
@@ -113,14 +115,19 @@ public sealed class BotChoice(PlayStyle style, int camp)
                 return name == "BtnConfirm" || Resting(PromptText(node)) ? 10 : 0;
             }
             var place = name == "MapBtn" && node.GetComponent<BtnIndex>()?.m_iIndex is not (4 or 5);
-            return facility || place || name is "BtnClose" or "TalkBubbieBase" ? 5 : 0;
+            // A town without a place to rest today is left for the big map.
+            return facility || place || name is "BtnClose" or "TalkBubbieBase" ? 5 : name == "BtnBreak" ? 2 : 0;
         }
         return name switch
         {
             "BtnOk" or "BtnConfirm" => 8,
             "BtnClose" => 2,
-            "BtnStatus" => 1,
-            "BtnBreak" or "MapBtn" => 2,
+            // A player looks in on the hero now and then, to spend essence on practice.
+            "BtnStatus" => style == PlayStyle.Sensible && PlayerStatus.m_Instance?.m_iEssenceExp >= PracticeEssence
+                ? 4 : 1,
+            // Losing fight after fight in a wild area, a player goes home soon: days pass only out there.
+            "BtnBreak" => Game.UI.Get<UIMap>()?.m_iMapIndex is 4 or 5 ? 5 : 2,
+            "MapBtn" => 2,
             "AdventureBtn" => 6,
             _ when facility => 5,
             // Five enemies stand in a wild area: together they weigh about as much as one hero in town.
@@ -154,21 +161,63 @@ public sealed class BotChoice(PlayStyle style, int camp)
     private static bool Wild(Node node) => node.Parent?.GetComponent<BtnIndex>()?.m_iIndex is 4 or 5;
 
     /// <summary>
-    /// Fights as a player does: strikes and kung-fu mostly, now and then a look at a tooltip, the explanation or the
+    /// Fights as a player does: once the gauge opens a kung-fu that MP pays for, that rather than the plain strike
+    /// (a heal only when hurt), the plain strike otherwise; now and then a look at a tooltip, the explanation or the
     /// strategy panel; the end panel is always pressed.
     /// </summary>
-    private static int Battle(string name) => name switch
+    private static int Battle(Node node) => node.Name switch
     {
         "EndGroupBase" => 10,
-        "AtkBtn" or "WugongBtn" => 8,
+        "AtkBtn" => OpenKofu() ? 1 : 8,
+        "WugongBtn" => SlotWorth(node.GetComponent<ImageIndex>()?.m_iIndex ?? -1),
         "Backdrop" or "StrategyVeil" => 0,
         "BtnAutomatic" or "BtnStrategy" or "BtnExplanation" or "PlayerItemIcon" => 1,
         _ => 2,
     };
 
-    /// <summary>Equips, reads its tabs and practises, then leaves: tooltips on values are a glance, not a stay.</summary>
-    private static int Status(string name) => name switch
+    private static BattleRules? Rules => Game.UI.Get<UIBattle>()?.Rules;
+
+    /// <summary>True when some slot is open now and worth pressing.</summary>
+    private static bool OpenKofu()
     {
+        for (var i = 0; i < BattleRules.Slots; i++)
+        {
+            if (SlotWorth(i) > 1)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>A slot whose gauge is open and whose MP is there: a strike, or a heal below half HP.</summary>
+    private static int SlotWorth(int slot)
+    {
+        if (Rules is not { } rules || !rules.SlotUsable(slot) || !rules.m_ShowWuGongColor[slot]
+            || rules.Record.GetKofu(rules.m_EquipWugong[slot]) is not { } kofu)
+        {
+            return 1;
+        }
+        var hero = rules.m_PlayerUseData;
+        if (kofu.m_iMp > hero.m_iNowMp)
+        {
+            return 0;
+        }
+        if (kofu.m_iUseType == 1)
+        {
+            return hero.m_iNowHp < hero.m_iHp / 2 ? 12 : 0;
+        }
+        return 10;
+    }
+
+    /// <summary>
+    /// Equips, reads its tabs and practises, then leaves: tooltips on values are a glance, not a stay. A kung-fu
+    /// that essence can raise is raised.
+    /// </summary>
+    private int Status(string name) => name switch
+    {
+        "UpIcon" or "BtnPractice" when style == PlayStyle.Sensible => 40,
+        "BtnTab" when style == PlayStyle.Sensible => 6,
         "BtnClose" => 4,
         "StatusTip" => 1,
         _ when name.StartsWith("Label", StringComparison.Ordinal) => 0,

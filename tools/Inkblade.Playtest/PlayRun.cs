@@ -43,6 +43,14 @@ public sealed class PlayRun(Session session, PlayOptions options)
     private int _signatureSince;
     private int _shown;
     private int _shownSince;
+    // Blows struck by each side in the battle on screen, and the tally of battles for the summary.
+    private BattleAction? _heroBlow;
+    private BattleAction? _enemyBlow;
+    private int _heroBlows;
+    private int _enemyBlows;
+    private readonly List<int> _duelBlows = [];
+    private readonly List<string> _finale = [];
+    private string _heroAtEnding = "";
 
     public static int Run(PlayOptions options)
     {
@@ -175,9 +183,19 @@ public sealed class PlayRun(Session session, PlayOptions options)
         if (ending && !_inEnding)
         {
             _endings.Add(end!.m_EndDataNode?.m_iID ?? 0);
+            if (PlayerStatus.m_Instance is { } hero)
+            {
+                _heroAtEnding = string.Create(CultureInfo.InvariantCulture,
+                    $"money {hero.m_iMoney}, essence {hero.m_iEssenceExp}, hp {hero.m_iHp}, mp {hero.m_iMp}, "
+                    + $"atk {hero.m_iAtk}, def {hero.m_iDef}, round {hero.m_iNowRound}, difficulty "
+                    + $"{(hero.m_NpcStatusNodeList.FirstOrDefault()?.m_KofuAddDataNode?.m_iID ?? 0) / 100}, kung-fu "
+                    + $"{string.Join(" ", hero.m_WuGongList.Select(k => $"{k.m_iID}:{k.m_iLv}"))}, slots "
+                    + $"{string.Join(" ", hero.m_EquipWugong)}");
+            }
             _lastRoundChange = Frame;
         }
         _inEnding = ending;
+        CountBlows();
         // A run is over once its ending has been shown and the player is on the way into the next one.
         var creation = Showing("cFormCreatePlayer");
         if (creation && !_reseeded)
@@ -210,8 +228,34 @@ public sealed class PlayRun(Session session, PlayOptions options)
                 _lost++;
                 _choice.Beaten = true;
             }
+            _duelBlows.Add(_heroBlows);
+            if (rules.m_BattleDataNode is { m_iLoseTalk: BattleRules.ChainTalkLose } chain)
+            {
+                _finale.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"{chain.m_iTarget}{(rules.Won ? "W" : "L")}{_heroBlows}/{_enemyBlows}"));
+            }
+            _heroBlows = _enemyBlows = 0;
         }
         _onBattleEnd = end;
+    }
+
+    /// <summary>Each new action object on the battle screen is one blow of its side.</summary>
+    private void CountBlows()
+    {
+        if (Game.UI.Get<UIBattle>()?.Rules is not { } rules)
+        {
+            return;
+        }
+        if (rules.m_HeroAction is { } hero && hero != _heroBlow)
+        {
+            _heroBlows++;
+        }
+        if (rules.m_EnemyAction is { } enemy && enemy != _enemyBlow)
+        {
+            _enemyBlows++;
+        }
+        _heroBlow = rules.m_HeroAction;
+        _enemyBlow = rules.m_EnemyAction;
     }
 
     /// <summary>True when what can be pressed has stayed the same, press after press, for too long.</summary>
@@ -375,6 +419,13 @@ public sealed class PlayRun(Session session, PlayOptions options)
     {
         var ending = _endings.Count == 0 ? "none" : string.Join(",", _endings);
         var resident = _resident.Count == 0 ? "" : ", resident MB after each run " + string.Join(",", _resident);
+        var blows = _duelBlows.Order().ToList();
+        var median = blows.Count == 0 ? 0 : blows[blows.Count / 2];
+        var inRange = blows.Count(b => b is >= 6 and <= 20);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"play: seed {options.Seed} hero blows per battle median {median}, 6-20 in {inRange} of {blows.Count} "
+            + $"(under 6: {blows.Count(b => b < 6)}); finale {string.Join(" ", _finale)}; at the ending "
+            + $"{_heroAtEnding}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"play: seed {options.Seed} camp {options.Camp} {outcome}: {_runs} run(s), {_rounds} rounds, "
             + $"battles won {_won} lost {_lost}, ending {ending}, {Frame} frames{resident}"));
