@@ -130,9 +130,10 @@ public static class UiKit
     {
         var ink = s.Ink;
         V[] shape = [P(4, h), P(4, 14), P(14, 4), P(w - 14, 4), P(w - 4, 14), P(w - 4, h)];
-        ink.Part(shape, open ? Paper : Soot.Mix(Wood, .25f), () => ink.Stain(Tiles.Blot, Ochre.A(.14f), .4f, .4f), 0,
-            1.6f);
-        ink.Line(shape[1..^1], 1.3f, open ? Vermilion : Gold.A(.8f));
+        // The open tab's caption is light and the closed ones' dark: the open tab is inked, the closed ones paper.
+        ink.Part(shape, open ? Soot.Mix(Vermilion, .3f) : Paper.Mix(Wood, .12f),
+            () => ink.Stain(Tiles.Blot, Ochre.A(.14f), .4f, .4f), 0, 1.6f);
+        ink.Line(shape[1..^1], 1.3f, open ? Gold : Soot.A(.45f));
     }
 
     /// <summary>Brush lettering centred in the sprite, with a dark halo so it reads on any ground.</summary>
