@@ -34,7 +34,7 @@ public static class CreatePlayerScene
     public const int FirstDifficultyWord = 1041;
 
     public static readonly Vector3 NamePageModel = new(332, -744, 0);
-    public static readonly Vector3 ValuePageModel = new(-480.6f, -631.6f, 0);
+    public static readonly Vector3 ValuePageModel = new(-290, -631.6f, 0);
     public const float NamePageScale = 1.75f;
     public const float ValuePageScale = 1.6f;
     public const int Rows = 6;
