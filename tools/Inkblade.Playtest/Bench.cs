@@ -1,228 +1,109 @@
-using System.Diagnostics;
 using System.Globalization;
-using Inkblade.Engine.Hosting;
-using Inkblade.Engine.Input;
-using Inkblade.Engine.Widgets;
-using SkiaSharp;
-using VYK.QX;
-using VYK.QX.UI;
 
 namespace Inkblade.Playtest;
 
 /// <summary>
-/// Speed figures as ratios within one run, so that they mean the same on a fast machine and a slow one: frame cost
-/// of screens on the CPU raster against the floor (clear and one full-screen picture), managed bytes a frame, game
-/// speed without drawing against real time, and the first frame against an empty one.
+/// Speed and memory figures as ratios within one run, so that they mean the same on a fast machine and a slow one,
+/// each against its target: frame cost of the busiest screens against the floor, managed bytes a frame, the longest
+/// frame when a screen opens, the map changes or the game saves, the first frame against an empty window's, the
+/// resident size and its growth over the runs, and game speed without drawing. On the game's GL window when there is
+/// a display (run under xvfb-run for one), else on a CPU raster; the first line says which. Nothing here fails on a
+/// figure: a missed target is printed as such.
 /// </summary>
 public static class Bench
 {
-    private const int Width = 1920;
-    private const int Height = 1080;
-    private const int Frames = 120;
+    private const int Runs = 3;
+    private const double MaxRatio = 3;
+    private const double MaxStallMs = 100;
+    private const double MaxFirstFrameRatio = 3;
+    private const double MaxResidentMb = 600;
+    private const double MaxGrowth = 0.10;
+    private const double MinSpeed = 300;
+    private const double MaxBattleBytes = 1024;
+    private const double FigureBytes = 80;
 
-    public static int Run()
+    private static readonly string[] Busiest = ["town", "talk with three figures", "battle", "status"];
+
+    public static int Run(string[] args)
     {
-        var emptyFirst = Time(() =>
+        var cpu = args.Contains("--cpu");
+        var first = Array.IndexOf(args, BenchFirstFrame.Option);
+        if (first >= 0 && first + 1 < args.Length)
         {
-            using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-            surface.Canvas.Clear(SKColors.Black);
-            surface.Flush();
-        });
+            return BenchFirstFrame.Child(args[first + 1], cpu);
+        }
+        var seed = Option(args, "--seed", 1);
+        var (game, empty) = BenchFirstFrame.Compare(cpu);
+        using var target = BenchTarget.Open(cpu);
+        Console.WriteLine($"drawing on {target.Name}");
+        Say(F($"first frame: {game:0} ms against {empty:0} ms for an empty window, {game / empty:0.00} x"),
+            game / empty <= MaxFirstFrameRatio, F($"at most {MaxFirstFrameRatio} x"));
 
-        var clock = Stopwatch.StartNew();
-        using var session = new Session(1);
-        var host = session.Host;
-        using var target = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        Paint(target);
-        var gameFirst = clock.Elapsed.TotalMilliseconds;
-        Line("first frame", gameFirst, emptyFirst, "an empty surface's first frame");
-
-        var title = Game.UI.Get<UIStart>()!;
-        session.WaitFor(() => title.m_Group.gameObject.ActiveInHierarchy && !title.m_bDataCheck, 60);
-        session.Press("BtnTourist");
-        session.WaitFor(() => session.Find("BtnStart") != null, 20);
-        host.Seconds(2);
-
-        using var floor = new Floor(target);
-        Console.WriteLine(F($"floor: {floor.Ms():0.000} ms a frame (clear, one full-screen picture, CPU)"));
-        Screen("title", session, target, floor);
-        if (session.Press("BtnSystem"))
+        var tour = new BenchTour(target, seed, Runs);
+        var output = Console.Out;
+        tour.Measured += s => output.WriteLine(ScreenLine(s));
+        tour.RunEnded += bytes =>
+            output.WriteLine(F($"run {tour.ResidentAfterRun.Count} ended: {bytes / (1024.0 * 1024):0} MB resident"));
+        tour.Run();
+        Console.WriteLine($"tour, seed {seed}: {tour.Outcome}");
+        foreach (var name in Busiest.Where(n => tour.Screens.All(s => s.Name != n)))
         {
-            host.Seconds(1);
-            Screen("title settings", session, target, floor);
-            session.Press("BtnSystemClose");
-            host.Seconds(1);
+            Console.WriteLine($"{name}: not reached on this tour  [NOT MEASURED]");
         }
-        var stall = new Stall(session);
-        if (stall.Press("BtnStart", () => Shows("NameField"), "hero creation"))
+        Say(F($"running battle: {tour.BattleBytesPerFrame:0} managed bytes a tick over {tour.BattleFrames} ticks"),
+            tour.BattleBytesPerFrame < MaxBattleBytes, F($"under {MaxBattleBytes} B"));
+        foreach (var cause in new[] { "screen", "map", "save" })
         {
-            Screen("hero creation", session, target, floor);
-            host.Click(session.Find("NameField")!);
-            host.Type("沈硯");
+            var found = tour.Stalls.TryGetValue(cause, out var stall);
+            Say(found ? F($"longest frame when the {cause} changed: {stall.Ms:0.0} ms (at {stall.Where})")
+                : $"no {cause} change seen", found && stall.Ms <= MaxStallMs, F($"at most {MaxStallMs} ms"));
         }
-        // Through the tutorial pages and the choice of points to the opening talk, then to the map.
-        bool Shows(string name) => session.Find(name) != null;
-        if (stall.Through(["TeachingBackground", "BtnOk", "BtnStart", "BtnNext"], () => Shows("TalkBackground"),
-            "the opening talk"))
+        Console.WriteLine("longest frames: "
+            + string.Join(", ", tour.Longest.Select(l => F($"{l.Ms:0} ms at {l.Where}"))));
+        var mb = tour.ResidentAfterRun.Select(b => b / (1024.0 * 1024)).ToList();
+        var peak = Math.Max(tour.PeakResident, tour.ResidentAfterRun.DefaultIfEmpty().Max()) / (1024.0 * 1024);
+        Say(F($"resident: peak {peak:0} MB; after each run {string.Join(", ", mb.Select(m => F($"{m:0}")))} MB"),
+            peak < MaxResidentMb, F($"under {MaxResidentMb} MB"));
+        if (mb.Count >= Runs)
         {
-            host.Seconds(2);
-            Screen("talk", session, target, floor);
+            var growth = (mb[Runs - 1] - mb[0]) / mb[0];
+            Say(F($"growth from the first run to the third: {growth * 100:0.0} %"), growth <= MaxGrowth,
+                F($"at most {MaxGrowth * 100:0} %"));
         }
-        if (stall.Through(["TalkBackground", "TeachingBackground", "BtnRead"], () => Shows("BtnStatus"), "the map"))
+        else
         {
-            host.Seconds(2);
-            Screen("world map", session, target, floor);
+            Console.WriteLine($"growth over {Runs} runs: only {mb.Count} run(s) finished  [NOT MEASURED]");
         }
-        try
-        {
-            if (stall.Press("BtnStatus", () => Game.m_strOpenMainUIName != "", "the status screen"))
-            {
-                host.Seconds(2);
-                Screen("status", session, target, floor);
-            }
-        }
-        catch (InvalidOperationException e)
-        {
-            // A screen that logs an error cannot be measured; the run goes on to the figures that do not need it.
-            Console.WriteLine($"status: not measured: {e.Message}");
-        }
-        Console.WriteLine(F($"longest frame while a screen opened: {stall.Longest:0.0} ms"));
-
-        var wall = Best(() => host.Step());
-        var speed = 1000.0 / 60 / wall;
-        Console.WriteLine(F($"game speed without drawing: {speed:0} x real time ({wall:0.000} ms a frame)"));
+        Say(F($"game speed without drawing: {tour.Speed:0} x real time"), tour.Speed >= MinSpeed,
+            F($"at least {MinSpeed} x"));
         return 0;
     }
 
-    /// <summary>Frame cost against the floor, and managed bytes a frame with drawing and without.</summary>
-    private static void Screen(string name, Session session, SKSurface target, Floor floor)
+    private static string ScreenLine(BenchScreen s)
     {
-        var host = session.Host;
-        host.Step(30);
-        var cost = Best(() =>
-        {
-            host.Step();
-            Paint(target);
-        });
-        var against = floor.Ms();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(Frames);
-        var stepBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
-        before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < Frames; i++)
-        {
-            host.Step();
-            Paint(target);
-        }
-        var frameBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
-        Console.WriteLine(F($"{name}: {cost:0.000} ms a frame, {cost / against:0.00} x floor, ")
-            + F($"{stepBytes:0} managed bytes a frame without drawing, {frameBytes:0} with, ")
-            + F($"{Renderer.DrawCount} draws"));
+        var busy = Busiest.Contains(s.Name);
+        var idle = s.Name != "battle";
+        var line = F($"{s.Name}: {s.FrameMs:0.00} ms a frame against a floor of {s.FloorMs:0.00}, {s.Ratio:0.00} x; ")
+            + F($"{s.StepBytes:0} managed bytes a frame without drawing, {s.FrameBytes:0} with; ")
+            + F($"{s.Draws} draws, {s.Figures} figures");
+        var bytesOk = !idle || s.FrameBytes <= FigureBytes * s.Figures;
+        return Verdict(line, (!busy || s.Ratio <= MaxRatio) && bytesOk,
+            (busy ? F($"at most {MaxRatio} x") : "no frame target")
+            + (idle ? ", no garbage but Skia's 80 B a figure" : ""));
     }
 
-    /// <summary>Presses as a player would and keeps the longest single frame on the way.</summary>
-    private sealed class Stall(Session session)
+    private static void Say(string line, bool met, string target) => Console.WriteLine(Verdict(line, met, target));
+
+    private static string Verdict(string line, bool met, string target) =>
+        $"{line}  [{(met ? "met" : "MISSED")}: {target}]";
+
+    private static int Option(string[] args, string name, int fallback)
     {
-        private const int MaxFrames = 60 * 180;
-
-        public double Longest { get; private set; }
-
-        public bool Press(string name, Func<bool> opened, string what) => Through([name], opened, what);
-
-        /// <summary>Presses the first of the names that can be pressed, now and then, until it opens.</summary>
-        public bool Through(string[] names, Func<bool> opened, string what)
-        {
-            var host = session.Host;
-            for (var frame = 0; frame < MaxFrames && !opened(); frame++)
-            {
-                var node = names.Select(session.Find).FirstOrDefault(n => n != null);
-                var at = node == null ? null : Renderer.ScreenCenterOf(node);
-                if (at != null && frame % 120 == 0)
-                {
-                    Pointer.Enqueue(new InputEvent(InputKind.PointerDown, at.Value));
-                    Step(host);
-                    Pointer.Enqueue(new InputEvent(InputKind.PointerUp, at.Value));
-                }
-                Step(host);
-            }
-            if (!opened())
-            {
-                var pressable = string.Join(" ", session.Pressable().Select(n => n.Name).Distinct());
-                Console.WriteLine($"{what}: not reached; pressable: {pressable}");
-                return false;
-            }
-            return true;
-        }
-
-        private void Step(HeadlessHost host) => Longest = Math.Max(Longest, Time(() => host.Step()));
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var v)
+            ? v
+            : fallback;
     }
-
-    /// <summary>The least a frame can cost: clear the target and draw one full-screen picture.</summary>
-    private sealed class Floor : IDisposable
-    {
-        private readonly SKSurface _target;
-        private readonly SKImage _image;
-
-        public Floor(SKSurface target)
-        {
-            _target = target;
-            using var picture = new SKBitmap(Width, Height);
-            using (var canvas = new SKCanvas(picture))
-            {
-                using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(Width, Height),
-                    [SKColors.Bisque, SKColors.SaddleBrown], SKShaderTileMode.Clamp);
-                using var paint = new SKPaint { Shader = shader };
-                canvas.DrawRect(0, 0, Width, Height, paint);
-            }
-            _image = SKImage.FromBitmap(picture);
-        }
-
-        /// <summary>Measured anew next to each screen, so that both see the same load of the machine.</summary>
-        public double Ms() => Best(() =>
-        {
-            _target.Canvas.Clear(SKColors.Black);
-            _target.Canvas.DrawImage(_image, 0, 0, SKSamplingOptions.Default);
-            _target.Flush();
-        });
-
-        public void Dispose() => _image.Dispose();
-    }
-
-    /// <summary>One frame's cost in the quickest of several batches: other work on the machine only adds.</summary>
-    private static double Best(Action frame)
-    {
-        const int Batches = 5;
-        frame();
-        var best = double.MaxValue;
-        for (var b = 0; b < Batches; b++)
-        {
-            best = Math.Min(best, Time(() =>
-            {
-                for (var i = 0; i < Frames / Batches; i++)
-                {
-                    frame();
-                }
-            }) / (Frames / Batches));
-        }
-        return best;
-    }
-
-    private static void Paint(SKSurface target)
-    {
-        target.Canvas.Clear(new SKColor(0x1E, 0x21, 0x26));
-        Renderer.Paint(target.Canvas, Renderer.Letterbox(Width, Height));
-        target.Flush();
-    }
-
-    private static double Time(Action action)
-    {
-        var clock = Stopwatch.StartNew();
-        action();
-        return clock.Elapsed.TotalMilliseconds;
-    }
-
-    private static void Line(string what, double value, double against, string unit) =>
-        Console.WriteLine(F($"{what}: {value:0.0} ms against {against:0.0} ms, {value / against:0.00} x {unit}"));
 
     private static string F(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

@@ -17,7 +17,7 @@ internal static class Program
                 "play" => PlayRun.Run(PlayOptions.Parse(args)),
                 "monkey" => Monkey.Run(seed, Option(args, "--frames", 20_000)),
                 "shots" => Shots.Run(args.Length > 1 ? args[1] : "shots"),
-                "bench" => Bench.Run(),
+                "bench" => Bench.Run(args),
                 "killsave" => KillSave.Run(seed, Option(args, "--kills", 20)),
                 "killsave-child" => KillSave.Child(args[1], seed),
                 _ => Usage(),
@@ -51,7 +51,7 @@ internal static class Program
         Console.Error.WriteLine("            [--runs K] [--frames N] [--pictures DIR] [--trace]");
         Console.Error.WriteLine("       monkey [--seed N] [--frames N]");
         Console.Error.WriteLine("       shots DIR");
-        Console.Error.WriteLine("       bench");
+        Console.Error.WriteLine("       bench [--seed N] [--cpu]   (under xvfb-run to measure the GL window)");
         Console.Error.WriteLine("       killsave [--seed N] [--kills N]");
         return 2;
     }

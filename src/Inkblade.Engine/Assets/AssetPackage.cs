@@ -10,12 +10,19 @@ namespace Inkblade.Engine.Assets;
 /// </summary>
 public sealed class AssetPackage
 {
-    private readonly Dictionary<string, SKImage?> _images = new(StringComparer.Ordinal);
+    /// <summary>
+    /// Decoded bytes of pictures a package keeps held after their last use: its small pictures, its atlases and a
+    /// dozen full-screen pictures.
+    /// </summary>
+    private const long PictureBudget = 192L << 20;
+
+    private readonly PictureCache _images;
 
     public AssetPackage(string name, string folder)
     {
         Name = name;
         Folder = System.IO.Path.GetFullPath(folder);
+        _images = new PictureCache(Decode, PictureBudget);
     }
 
     public string Name { get; }
@@ -67,27 +74,32 @@ public sealed class AssetPackage
         return bytes == null ? null : new UTF8Encoding(false).GetString(StripBom(bytes));
     }
 
-    /// <summary>A decoded picture, cached; null when missing or undecodable.</summary>
+    /// <summary>Pictures of at most this many pixels (icons, portraits) are decoded ahead, all of them.</summary>
+    internal const int SmallPixels = 256 * 256;
+
+    private int _aheadStarted;
+    private volatile bool _aheadStopped;
+
+    /// <summary>Decoded bytes of pictures the package holds now.</summary>
+    internal long HeldPictureBytes => _images.Held;
+
+    /// <summary>
+    /// A decoded picture, shared and cached; null when missing or undecodable. The first call starts decoding the
+    /// package's small pictures on a worker: a screen of forty icons decoded them one by one in the frame it opened.
+    /// </summary>
     public SKImage? LoadImage(string name)
     {
-        if (_images.TryGetValue(name, out var cached))
+        if (Interlocked.Exchange(ref _aheadStarted, 1) == 0)
         {
-            return cached;
+            Task.Run(DecodeSmallAhead);
         }
-        SKImage? image = null;
-        var bytes = ReadBytes(name);
-        if (bytes != null)
-        {
-            using var data = SKData.CreateCopy(bytes);
-            image = SKImage.FromEncodedData(data)?.ToRasterImage(ensurePixelData: true);
-            if (image == null)
-            {
-                Log.Warn($"package {Name}: cannot decode {name}");
-            }
-        }
-        _images[name] = image;
-        return image;
+        return _images.Get(name);
     }
+
+    /// <summary>
+    /// Starts decoding a picture on a worker, so that the screen that shows it next opens without waiting for it.
+    /// </summary>
+    public void Preload(string name) => _images.Preload(name);
 
     /// <summary>Names of the files in a sub-folder (relative to the package), sorted.</summary>
     public IReadOnlyList<string> List(string subFolder = "")
@@ -101,6 +113,63 @@ public sealed class AssetPackage
             .Select(f => System.IO.Path.GetRelativePath(Folder, f).Replace('\\', '/'))
             .Order(StringComparer.Ordinal)
             .ToList();
+    }
+
+    private void DecodeSmallAhead()
+    {
+        try
+        {
+            DecodeSmall();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The folder went away (a test's scratch package): nothing is left to decode ahead.
+        }
+    }
+
+    /// <summary>Ends the decoding ahead of a package nobody will ask any more (the next test's is new).</summary>
+    internal void StopDecodingAhead()
+    {
+        _aheadStopped = true;
+        _images.Stop();
+    }
+
+    private void DecodeSmall()
+    {
+        foreach (var name in List())
+        {
+            if (_aheadStopped)
+            {
+                return;
+            }
+            if (System.IO.Path.GetExtension(name) is not (".webp" or ".png" or ".jpg") || Resolve(name) is not { } path)
+            {
+                continue;
+            }
+            using var codec = SKCodec.Create(path);
+            if (codec != null && codec.Info.Width * codec.Info.Height <= SmallPixels)
+            {
+                // One at a time, so the worker never crowds the main thread; a caller that wants it waits for it.
+                _images.Preload(name);
+                _images.Get(name);
+            }
+        }
+    }
+
+    private SKImage? Decode(string name)
+    {
+        var bytes = ReadBytes(name);
+        if (bytes == null)
+        {
+            return null;
+        }
+        using var data = SKData.CreateCopy(bytes);
+        var image = SKImage.FromEncodedData(data)?.ToRasterImage(ensurePixelData: true);
+        if (image == null)
+        {
+            Log.Warn($"package {Name}: cannot decode {name}");
+        }
+        return image;
     }
 
     private static ReadOnlySpan<byte> StripBom(byte[] bytes) =>

@@ -29,7 +29,14 @@ public static class Packages
         return package;
     }
 
-    internal static void Reset() => Loaded.Clear();
+    internal static void Reset()
+    {
+        foreach (var package in Loaded.Values)
+        {
+            package.StopDecodingAhead();
+        }
+        Loaded.Clear();
+    }
 
     private static string FindRoot()
     {

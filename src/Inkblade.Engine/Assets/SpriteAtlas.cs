@@ -17,7 +17,7 @@ public sealed record SpriteFrame(string Name, SKImage Image, SKRectI Rect, SKRec
 /// <summary>
 /// Sprites by name from every atlas in the "gametexture" package: a picture "Atlas/X.png" (or .webp) beside
 /// "Atlas/X.json", a list of {name, x, y, w, h, border}. A loose picture "Sprites/NAME.png" is a sprite too.
-/// Names are global; pictures decode on first use.
+/// Names are global; the atlas pictures start decoding on workers when the names are first read.
 /// </summary>
 public static class SpriteAtlas
 {
@@ -86,6 +86,8 @@ public static class SpriteAtlas
         {
             var stem = file[..^5];
             var picture = package.Contains(stem + ".webp") ? stem + ".webp" : stem + ".png";
+            // Every screen draws from the atlases: decoding them on workers now spares the first frame of each.
+            package.Preload(picture);
             try
             {
                 var entries = JsonSerializer.Deserialize(package.ReadText(file) ?? "[]", AtlasJson.Default.ListEntry);

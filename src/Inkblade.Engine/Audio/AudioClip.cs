@@ -78,16 +78,34 @@ internal static class OggReader
     /// <summary>All samples as interleaved stereo at the mixer's rate.</summary>
     public static float[] DecodeWhole(byte[] bytes)
     {
+        const int Chunk = 4096;
         using var reader = Open(bytes);
-        var channels = reader.Channels;
-        var chunk = new float[4096 * channels];
-        var decoded = new List<float>(checked((int)Math.Max(0, reader.TotalSamples * channels)));
-        int read;
-        while ((read = reader.ReadSamples(chunk, 0, chunk.Length)) > 0)
+        // Straight into the result, sized by the stream's own length: a list and its copy doubled what a decode
+        // allocated, and short sounds are decoded while a battle runs.
+        var stereo = new float[checked((int)Math.Max(0, reader.TotalSamples) * 2)];
+        var mono = new float[Chunk];
+        float[]? spare = null;
+        var frames = 0;
+        while (true)
         {
-            decoded.AddRange(chunk.AsSpan(0, read));
+            var room = (stereo.Length / 2) - frames;
+            var into = room > 0 ? stereo.AsSpan(frames * 2) : spare ??= new float[Chunk * 2];
+            var read = ReadStereo(reader, mono, into, Math.Min(Chunk, room > 0 ? room : Chunk));
+            if (read == 0)
+            {
+                break;
+            }
+            if (room == 0)
+            {
+                Array.Resize(ref stereo, Math.Max(stereo.Length * 2, (frames + read) * 2));
+                spare!.AsSpan(0, read * 2).CopyTo(stereo.AsSpan(frames * 2));
+            }
+            frames += read;
         }
-        var stereo = channels == 2 ? decoded.ToArray() : ToStereo(decoded);
+        if (frames * 2 != stereo.Length)
+        {
+            Array.Resize(ref stereo, frames * 2);
+        }
         return reader.SampleRate == Mixer.SampleRate ? stereo : Resample(stereo, reader.SampleRate);
     }
 
@@ -105,17 +123,6 @@ internal static class OggReader
             stereo[(2 * i) + 1] = scratch[i];
         }
         return read;
-    }
-
-    private static float[] ToStereo(List<float> mono)
-    {
-        var stereo = new float[mono.Count * 2];
-        for (var i = 0; i < mono.Count; i++)
-        {
-            stereo[2 * i] = mono[i];
-            stereo[(2 * i) + 1] = mono[i];
-        }
-        return stereo;
     }
 
     private static float[] Resample(float[] stereo, int rate)

@@ -1,5 +1,6 @@
 using Inkblade.Engine.Assets;
 using Inkblade.Engine.Core;
+using Inkblade.Engine.Figures;
 using Inkblade.Engine.Input;
 using Inkblade.Engine.Scene;
 using Inkblade.Engine.Storage;
@@ -37,6 +38,7 @@ public static class EngineState
         GameTime.Reset();
         WallClock.Source = static () => DateTime.Now;
         SpriteAtlas.Reset();
+        FigureLoader.Reset();
         Fonts.Reset();
         Packages.Reset();
         Preferences.Reset();

@@ -31,16 +31,16 @@ public static class Frame
         {
             _fixedAccumulator -= GameTime.FixedDeltaTime;
             steps++;
-            World.Walk(static c => c.RunFixedUpdate(), "FixedUpdate", start: true);
+            World.Walk(static c => c.RunFixedUpdate(), FrameHooks.FixedUpdate, "FixedUpdate", start: true);
         }
         GameTime.EnterFixedStep(false);
         if (steps == MaxFixedSteps)
         {
             _fixedAccumulator = 0;
         }
-        World.Walk(static c => c.RunUpdate(), "Update", start: true);
+        World.Walk(static c => c.RunUpdate(), FrameHooks.Update, "Update", start: true);
         Routines.Resume();
-        World.Walk(static c => c.RunLateUpdate(), "LateUpdate", start: false);
+        World.Walk(static c => c.RunLateUpdate(), FrameHooks.LateUpdate, "LateUpdate", start: false);
         for (var i = 0; i < Pumps.Count; i++)
         {
             try

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Inkblade.Engine.Core;
 using Inkblade.Engine.Input;
@@ -33,13 +34,24 @@ public sealed class HeadlessHost : IDisposable
 
     public float FrameTime { get; set; } = 1f / 60f;
 
+    /// <summary>
+    /// Raised after each frame with what its tick cost, in wall milliseconds and in managed bytes allocated on this
+    /// thread, for measuring tools.
+    /// </summary>
+    public event Action<double, long>? Stepped;
+
     /// <summary>Runs frames on the manual clock.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
             Frame.Tick(FrameTime);
+            var cost = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             ThrowIfFailed();
+            Stepped?.Invoke(cost, bytes);
         }
     }
 

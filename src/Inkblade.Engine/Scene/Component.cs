@@ -9,7 +9,13 @@ namespace Inkblade.Engine.Scene;
 /// </summary>
 public abstract class Component
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FrameHooks> HookTable = new();
     private bool _enabled = true;
+
+    protected Component() => Hooks = HookTable.GetOrAdd(GetType(), FrameHookScan.Of);
+
+    /// <summary>The per-frame hooks this kind of component overrides; the frame calls no others.</summary>
+    internal FrameHooks Hooks { get; }
 
     public Node Node { get; internal set; } = null!;
 
@@ -113,4 +119,28 @@ public abstract class Component
             Log.Error($"{GetType().Name} on '{Node.Path}' failed in {what}", e);
         }
     }
+}
+
+/// <summary>Per-frame hooks, as flags, so that a walk of the tree skips the components that leave one empty.</summary>
+[Flags]
+internal enum FrameHooks
+{
+    None = 0,
+    FixedUpdate = 1,
+    Update = 2,
+    LateUpdate = 4,
+}
+
+internal static class FrameHookScan
+{
+    private const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance
+        | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public;
+
+    public static FrameHooks Of(Type type) =>
+        (Overrides(type, "FixedUpdate") ? FrameHooks.FixedUpdate : FrameHooks.None)
+        | (Overrides(type, "Update") ? FrameHooks.Update : FrameHooks.None)
+        | (Overrides(type, "LateUpdate") ? FrameHooks.LateUpdate : FrameHooks.None);
+
+    private static bool Overrides(Type type, string hook) => type.GetMethod(hook, Own, Type.EmptyTypes) is { } method
+        && method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component);
 }

@@ -97,7 +97,7 @@ public static class World
     internal static void RemoveRoot(Node node) => RootList.Remove(node);
 
     /// <summary>Runs one hook over every live component, in tree order. Roots added meanwhile wait a frame.</summary>
-    internal static void Walk(Action<Component> hook, string what, bool start)
+    internal static void Walk(Action<Component> hook, FrameHooks which, string what, bool start)
     {
         if (_walkRoots.Length != RootList.Count)
         {
@@ -106,11 +106,11 @@ public static class World
         RootList.CopyTo(_walkRoots);
         foreach (var root in _walkRoots)
         {
-            WalkNode(root, hook, what, start);
+            WalkNode(root, hook, which, what, start);
         }
     }
 
-    private static void WalkNode(Node node, Action<Component> hook, string what, bool start)
+    private static void WalkNode(Node node, Action<Component> hook, FrameHooks which, string what, bool start)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -133,12 +133,15 @@ public static class World
                     continue;
                 }
             }
-            c.Invoke(hook, what);
+            if ((c.Hooks & which) != 0)
+            {
+                c.Invoke(hook, what);
+            }
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            WalkNode(children[i], hook, what, start);
+            WalkNode(children[i], hook, which, what, start);
         }
     }
 

@@ -5,6 +5,11 @@ namespace Inkblade.Engine.Storage;
 /// <summary>Replaces files whole: write beside, flush to disk, one rename. A reader never sees half a file.</summary>
 public static class SafeFile
 {
+    private static int _writes;
+
+    /// <summary>Files replaced since the process started, so that a measuring tool can see when a save happened.</summary>
+    public static int Writes => Volatile.Read(ref _writes);
+
     public static void WriteAllText(string path, string text, bool byteOrderMark = false, bool ownerOnly = false) =>
         WriteAllBytes(path, new UTF8Encoding(byteOrderMark).GetPreamble().Concat(Encoding.UTF8.GetBytes(text)).ToArray(),
             ownerOnly);
@@ -37,6 +42,7 @@ public static class SafeFile
                 File.SetUnixFileMode(temp, UnixFileMode.UserRead | UnixFileMode.UserWrite);
             }
             File.Move(temp, path, overwrite: true);
+            Interlocked.Increment(ref _writes);
         }
         catch
         {

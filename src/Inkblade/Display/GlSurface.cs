@@ -9,6 +9,7 @@ namespace Inkblade.Display;
 public sealed unsafe class GlSurface : IFrameSurface
 {
     private const uint Rgba8 = 0x8058;
+    private const long ResourceCacheBytes = 128L << 20;
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _gl;
@@ -78,6 +79,9 @@ public sealed unsafe class GlSurface : IFrameSurface
             SDL3.SDL_GL_DestroyContext(context);
             return null;
         }
+        // Textures of pictures not drawn lately are let go past this: a software GL keeps them in main memory,
+        // beside the decoded pictures, and Skia's own default of 256 MB alone was near half the memory budget.
+        gr.SetResourceCacheLimit(ResourceCacheBytes);
         vsync = SDL3.SDL_GL_SetSwapInterval(1);
         Log.Info("OpenGL renderer: " + RendererName());
         return new GlSurface(window, context, gl, gr);
