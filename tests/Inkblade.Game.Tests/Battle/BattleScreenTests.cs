@@ -41,6 +41,18 @@ public sealed class BattleScreenTests
         return (host, VYK.QX.Game.UI.Get<UIBattle>()!);
     }
 
+    /// <summary>An automatic battle past its intro, with the strategy panel opened by a click.</summary>
+    private static (HeadlessHost Host, UIBattle Battle) StrategyPanelOpen()
+    {
+        var (host, battle) = Open(GameSetting.Traditional);
+        PlayerStatus.m_Instance!.m_iBattleType = 1;
+        battle.Show(1);
+        host.Seconds(UIBattle.IntroSeconds + 0.1f);
+        Assert.True(host.Click(battle.Node.FindDeep("BtnStrategy")!));
+        Assert.True(battle.Node.FindDeep("StrategyGroup")!.ActiveInHierarchy);
+        return (host, battle);
+    }
+
     [Theory]
     [InlineData(GameSetting.Traditional)]
     [InlineData(GameSetting.Simplified)]
@@ -84,14 +96,9 @@ public sealed class BattleScreenTests
     [Fact]
     public void The_strategy_panel_pauses_and_keys_do_nothing_while_it_is_open()
     {
-        var (host, battle) = Open(GameSetting.Traditional);
+        var (host, battle) = StrategyPanelOpen();
         using var _ = host;
-        PlayerStatus.m_Instance!.m_iBattleType = 1;
-        battle.Show(1);
-        host.Seconds(UIBattle.IntroSeconds + 0.1f);
         var form = battle.Node;
-        Assert.True(host.Click(form.FindDeep("BtnStrategy")!));
-        Assert.True(form.FindDeep("StrategyGroup")!.ActiveInHierarchy);
         Assert.Equal(BattleTuning.PauseTimeScale, GameTime.TimeScale);
         var gauge = battle.Rules.m_fAtkBarValue;
         host.Step(30);
@@ -144,14 +151,9 @@ public sealed class BattleScreenTests
     [Fact]
     public void The_end_panel_takes_its_tap_when_the_battle_ends_with_the_strategy_panel_open()
     {
-        var (host, battle) = Open(GameSetting.Traditional);
+        var (host, battle) = StrategyPanelOpen();
         using var _ = host;
-        PlayerStatus.m_Instance!.m_iBattleType = 1;
-        battle.Show(1);
-        host.Seconds(UIBattle.IntroSeconds + 0.1f);
         var form = battle.Node;
-        Assert.True(host.Click(form.FindDeep("BtnStrategy")!));
-        Assert.True(form.FindDeep("StrategyGroup")!.ActiveInHierarchy);
         battle.Rules.LessHp(BattleAction.Enemy, battle.Rules.m_TargetUseData.m_iNowHp, false, 1);
         battle.Rules.FadeDone();
         Assert.True(form.FindDeep("EndGroup")!.ActiveInHierarchy);
