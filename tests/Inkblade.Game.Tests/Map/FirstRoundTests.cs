@@ -1,6 +1,7 @@
 using Inkblade.Engine.Hosting;
 using Inkblade.Engine.Scene;
 using Inkblade.Engine.Widgets;
+using Inkblade.Game.Tests.Hero;
 using VYK.QX;
 using VYK.QX.UI;
 
@@ -12,13 +13,7 @@ public sealed class FirstRoundTests
     [Fact]
     public void A_new_hero_plays_the_opening_and_is_left_on_a_free_map_with_the_back_key_working()
     {
-        using var host = new HeadlessHost(failOnError: false);
-        MapScene.Register();
-        World.LoadSceneNow(MapScene.Name);
-        host.Step();
-        var title = VYK.QX.Game.UI.Get<UIStart>()!;
-        Assert.True(host.StepUntil(() => title.m_Group.gameObject.ActiveInHierarchy && !title.m_bDataCheck, 60 * 60));
-        title.m_Group.SetActive(false);
+        using var host = HeroScreens.Boot();
         var create = VYK.QX.Game.UI.Get<UICreatePlayer>()!;
         create.Show(0, null);
         host.Step();

@@ -87,6 +87,20 @@ public sealed class ConsoleTests
                 var before = window.LocalPosition;
                 f.Host.Drag(new Vector2(100, 1040), new Vector2(160, 1000));
                 Assert.NotEqual(before, window.LocalPosition);
+
+                // Resting on a button shows its tooltip; off it, none.
+                var tip = window.FindDeep("LabelConsoleTip")!;
+                foreach (var (button, text) in new[]
+                    { ("BtnConsoleClear", ConsoleScene.ClearTip), ("BtnConsoleCommand", ConsoleScene.CommandTip) })
+                {
+                    Pointer.Enqueue(new InputEvent(InputKind.PointerMove, Renderer.ScreenCenterOf(window.FindDeep(button)!)!.Value));
+                    f.Host.Step(2);
+                    Assert.True(tip.ActiveSelf);
+                    Assert.Equal(text, tip.GetComponent<Label>()!.Text);
+                }
+                Pointer.Enqueue(new InputEvent(InputKind.PointerMove, new Vector2(960, 300)));
+                f.Host.Step(2);
+                Assert.False(tip.ActiveSelf);
             }
         }
         finally

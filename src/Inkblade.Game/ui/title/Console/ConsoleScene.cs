@@ -12,6 +12,9 @@ public static class ConsoleScene
     public const float Width = 1860;
     public const float Height = 1020;
 
+    public const string ClearTip = "Clear the contents of the console.";
+    public const string CommandTip = "Command";
+
     /// <summary>30 to every 720 lines of screen: 45 on the 1080 lines of the canvas.</summary>
     public const int LogFontSize = 45;
 
@@ -27,7 +30,8 @@ public static class ConsoleScene
             Button("BtnConsoleClear", "UIButton", 200, 64, -120, (-Height / 2) + 45,
                 Label("LabelConsoleClear", "清除", 30, 180, 50, outline: true)),
             Button("BtnConsoleCommand", "UIButton", 200, 64, 120, (-Height / 2) + 45,
-                Label("LabelConsoleCommand", "命令", 30, 180, 50, outline: true)));
+                Label("LabelConsoleCommand", "命令", 30, 180, 50, outline: true)),
+            Label("LabelConsoleTip", "", 26, 600, 40, 560, (-Height / 2) + 45, align: TextAlign.Left).Hidden());
         root.Add(window.Hidden());
         root.SetActive(false);
         root.AddComponent(new cPureConsole());

@@ -30,6 +30,9 @@ public sealed class cPureConsole : Component
     private Label _log = null!;
     private ScrollView _scroll = null!;
     private InputField _field = null!;
+    private Node _clear = null!;
+    private Node _command = null!;
+    private Label _tip = null!;
     private bool _dirty;
 
     protected override void Awake()
@@ -45,8 +48,11 @@ public sealed class cPureConsole : Component
         _scroll = Node.FindDeep("ConsoleScroll")!.GetComponent<ScrollView>()!;
         _field = Node.FindDeep("ConsoleField")!.GetComponent<InputField>()!;
         _field.onSubmit = _ => RunField();
-        ((Control)Node.FindDeep("BtnConsoleClear")!).OnClick(_ => Clear());
-        ((Control)Node.FindDeep("BtnConsoleCommand")!).OnClick(_ => RunField());
+        _clear = Node.FindDeep("BtnConsoleClear")!;
+        _command = Node.FindDeep("BtnConsoleCommand")!;
+        _tip = Node.FindDeep("LabelConsoleTip")!.GetComponent<Label>()!;
+        ((Control)_clear).OnClick(_ => Clear());
+        ((Control)_command).OnClick(_ => RunField());
         // The whole window drags; the log inside keeps its own drag for scrolling.
         ((Control)Node.FindDeep("ConsoleTitle")!).OnDrag((_, delta) => Move(delta));
         ((Control)Node.FindDeep("ConsoleBack")!).OnDrag((_, delta) => Move(delta));
@@ -76,6 +82,27 @@ public sealed class cPureConsole : Component
             _log.Text = Render(m_EntryList);
             _scroll.SetDragAmount(0, 1);
         }
+        if (_window.ActiveSelf)
+        {
+            ShowTip();
+        }
+    }
+
+    /// <summary>The tooltip of the button the pointer rests on, beside the buttons.</summary>
+    private void ShowTip()
+    {
+        var under = Renderer.HitTest(Pointer.Position - (new Vector2(Renderer.CanvasWidth, Renderer.CanvasHeight) / 2));
+        var tip = under == null ? null
+            : _clear == under || _clear.IsAncestorOf(under) ? ConsoleScene.ClearTip
+            : _command == under || _command.IsAncestorOf(under) ? ConsoleScene.CommandTip
+            : null;
+        if (tip == null)
+        {
+            _tip.Node.SetActive(false);
+            return;
+        }
+        _tip.Text = tip;
+        _tip.Node.SetActive(true);
     }
 
     /// <summary>Errors red and warnings yellow, each with its stack trace below; the rest white.</summary>
